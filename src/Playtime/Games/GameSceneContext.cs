@@ -1,0 +1,30 @@
+using Playtime.Engine;
+
+namespace Playtime.Games;
+
+/// <summary>What the game scene hands each game while it is built.</summary>
+public sealed class GameSceneContext
+{
+    public GameSceneContext(Scene scene, SceneObject canvas, SceneObject panelRoot, SceneObject logicRoot, TextLabel questionLabel)
+    {
+        Scene = scene;
+        Canvas = canvas;
+        PanelRoot = panelRoot;
+        LogicRoot = logicRoot;
+        QuestionLabel = questionLabel;
+    }
+
+    public Scene Scene { get; }
+
+    /// <summary>The UI canvas (one unit per reference pixel), for buttons and labels.</summary>
+    public SceneObject Canvas { get; }
+
+    /// <summary>The world-space parent under which each game puts its panel.</summary>
+    public SceneObject PanelRoot { get; }
+
+    /// <summary>An object that stays active for the whole scene: home of the games' logic components.</summary>
+    public SceneObject LogicRoot { get; }
+
+    /// <summary>The shared question line above the board.</summary>
+    public TextLabel QuestionLabel { get; }
+}
