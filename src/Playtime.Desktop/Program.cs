@@ -1,1 +1,3 @@
-return 0;
+using Playtime.Desktop;
+
+return DesktopApp.Run(args);

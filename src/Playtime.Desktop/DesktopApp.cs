@@ -1,0 +1,28 @@
+using Playtime.Desktop.Cli;
+using Playtime.Desktop.Platform;
+using Playtime.Desktop.Settings;
+
+namespace Playtime.Desktop;
+
+/// <summary>From the command line to a running window, with the exit codes a script can rely on.</summary>
+public static class DesktopApp
+{
+    public static int Run(string[] args)
+    {
+        var commandLine = new DesktopCommandLine();
+        var parsed = commandLine.Parse(args);
+        if (parsed.Errors.Count > 0)
+            return CommandLineErrors.Report(parsed, Console.Error);
+        if (DesktopCommandLine.IsInformational(parsed))
+            return parsed.Invoke();
+
+        var launch = commandLine.Read(parsed);
+        var settings = SettingsLoader.Load(AppContext.BaseDirectory, launch);
+        if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
+        {
+            Console.Error.WriteLine(DisplayCheck.Message);
+            return DisplayCheck.ExitCode;
+        }
+        return 0;
+    }
+}

@@ -1,0 +1,58 @@
+using System.Globalization;
+using Microsoft.Extensions.Configuration;
+using Playtime.Desktop.Cli;
+
+namespace Playtime.Desktop.Settings;
+
+/// <summary>appsettings.json beside the executable, then PLAYTIME_ environment variables, then the command line.</summary>
+public static class SettingsLoader
+{
+    public const string FileName = "appsettings.json";
+
+    public const string EnvironmentPrefix = "PLAYTIME_";
+
+    public static LoadedSettings Load(string baseDirectory, LaunchOptions launch)
+    {
+        var problems = new List<string>();
+        var configuration = Build(baseDirectory, launch, includeFile: true, problems);
+        var settings = configuration.Get<DesktopSettings>() ?? new DesktopSettings();
+        return new LoadedSettings(configuration, settings.Sanitized(), problems);
+    }
+
+    private static IConfigurationRoot Build(string baseDirectory, LaunchOptions launch, bool includeFile, List<string> problems)
+    {
+        var builder = new ConfigurationBuilder().SetBasePath(baseDirectory);
+        if (includeFile)
+            builder.AddJsonFile(FileName, optional: true, reloadOnChange: false);
+        builder.AddEnvironmentVariables(EnvironmentPrefix);
+        builder.AddInMemoryCollection(FromCommandLine(launch));
+        try
+        {
+            var root = builder.Build();
+            root.Get<DesktopSettings>();
+            return root;
+        }
+        catch (Exception ex) when (includeFile && ex is InvalidDataException or FormatException or InvalidOperationException)
+        {
+            // A damaged or mistyped settings file must not keep a child from playing: run on defaults.
+            problems.Add($"settings: {FileName} ignored ({ex.GetBaseException().Message})");
+            return Build(baseDirectory, launch, includeFile: false, problems);
+        }
+    }
+
+    private static IEnumerable<KeyValuePair<string, string?>> FromCommandLine(LaunchOptions launch)
+    {
+        if (launch.DataDirectory is not null)
+            yield return new(nameof(DesktopSettings.DataDirectory), launch.DataDirectory);
+        if (launch.Fullscreen is { } fullscreen)
+            yield return new("Window:Fullscreen", fullscreen ? "true" : "false");
+        if (launch.Mute)
+            yield return new("Audio:Mute", "true");
+        if (launch.Scene is not null)
+            yield return new(nameof(DesktopSettings.StartScene), launch.Scene);
+        if (launch.Level is { } level)
+            yield return new($"{DesktopSettings.AppSection}:StartLevel", level.ToString(CultureInfo.InvariantCulture));
+        foreach (var pair in launch.Overrides)
+            yield return pair;
+    }
+}

@@ -1,0 +1,10 @@
+namespace Playtime.Desktop.Settings;
+
+public sealed record WindowSettings
+{
+    public int Width { get; init; } = 1280;
+
+    public int Height { get; init; } = 720;
+
+    public bool Fullscreen { get; init; }
+}
