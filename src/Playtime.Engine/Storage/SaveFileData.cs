@@ -1,0 +1,6 @@
+namespace Playtime.Engine;
+
+internal sealed class SaveFileData
+{
+    public Dictionary<string, int>? Ints { get; set; } = new();
+}

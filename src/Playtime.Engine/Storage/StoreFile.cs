@@ -1,0 +1,86 @@
+using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
+
+namespace Playtime.Engine;
+
+/// <summary>
+/// Loads and saves one store's JSON file. What is on disk is untrusted: anything unreadable, oversized
+/// or malformed is set aside and the store starts from defaults, with one log line.
+/// </summary>
+internal sealed class StoreFile<T>
+    where T : class
+{
+    internal const long MaxFileBytes = 4 * 1024 * 1024;
+
+    private readonly string _path;
+    private readonly string _description;
+    private readonly DebugLog _log;
+    private readonly JsonTypeInfo<T> _typeInfo;
+    private bool _saveFailureLogged;
+
+    public StoreFile(string path, string description, DebugLog log, JsonTypeInfo<T> typeInfo)
+    {
+        _path = path;
+        _description = description;
+        _log = log;
+        _typeInfo = typeInfo;
+    }
+
+    /// <summary>Null when there is no usable file: the store starts from defaults.</summary>
+    public T? Load()
+    {
+        if (!File.Exists(_path))
+            return null;
+
+        var data = TryRead();
+        if (data is null)
+            SetAside();
+        return data;
+    }
+
+    /// <summary>Never throws: a failed save is logged once until a save succeeds again.</summary>
+    public bool Save(T data)
+    {
+        try
+        {
+            AtomicFile.WriteAllBytes(_path, JsonSerializer.SerializeToUtf8Bytes(data, _typeInfo));
+            _saveFailureLogged = false;
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            if (!_saveFailureLogged)
+                _log.Write($"{_description} could not be saved: {exception.Message}");
+            _saveFailureLogged = true;
+            return false;
+        }
+    }
+
+    private T? TryRead()
+    {
+        try
+        {
+            if (new FileInfo(_path).Length > MaxFileBytes)
+                return null;
+            return JsonSerializer.Deserialize(File.ReadAllBytes(_path), _typeInfo);
+        }
+        catch (Exception exception) when (exception is JsonException or IOException
+                                              or UnauthorizedAccessException or NotSupportedException)
+        {
+            return null;
+        }
+    }
+
+    private void SetAside()
+    {
+        try
+        {
+            var aside = AtomicFile.MoveAside(_path);
+            _log.Write($"{_description} was damaged; kept it as {Path.GetFileName(aside)} and started afresh");
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            _log.Write($"{_description} was damaged and could not be set aside; started afresh");
+        }
+    }
+}
