@@ -1,0 +1,36 @@
+using Playtime.Desktop.Platform;
+
+namespace Playtime.Desktop.Tests;
+
+public sealed class CommandLineTests
+{
+    public static TheoryData<string[], bool, int, string> Runs => new()
+    {
+        { ["--help"], false, 0, "--screenshot <FILE>" },
+        { ["--bogus"], false, 2, "Unrecognized command or argument '--bogus'" },
+        { ["--level", "two"], false, 2, "--level needs a level number" },
+        { ["--fullscreen", "--windowed"], false, 2, "cannot be used together" },
+        { ["--exit-after", "1"], false, DisplayCheck.ExitCode, DisplayCheck.Message },
+    };
+
+    [Theory]
+    [MemberData(nameof(Runs))]
+    public async Task The_executable_answers_with_the_exit_code_and_a_clear_line(string[] args, bool display, int exitCode, string expected)
+    {
+        var outcome = await DesktopProcess.RunAsync(display ? Environment.GetEnvironmentVariable("DISPLAY") : null, args);
+
+        Assert.True(exitCode == outcome.ExitCode, outcome.ToString());
+        Assert.Contains(expected, outcome.All);
+        Assert.DoesNotContain("Unhandled exception", outcome.All);
+    }
+
+    [Fact]
+    public async Task Help_lists_every_option()
+    {
+        var outcome = await DesktopProcess.RunAsync(null, "--help");
+
+        foreach (var option in new[] { "--data-dir", "--fullscreen", "--windowed", "--mute", "--scene", "--level",
+                     "--screenshot", "--after", "--exit-after", "--trace-messages", "--version", "--help" })
+            Assert.Contains(option, outcome.Output);
+    }
+}

@@ -1,0 +1,57 @@
+using System.Diagnostics;
+
+namespace Playtime.Desktop.Tests;
+
+/// <summary>Runs the built executable as a person would, with a display of the test's choosing.</summary>
+internal static class DesktopProcess
+{
+    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(60);
+
+    public static async Task<ProcessOutcome> RunAsync(string? display, params string[] args)
+    {
+        var info = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        info.ArgumentList.Add(ExecutablePath());
+        foreach (var arg in args)
+            info.ArgumentList.Add(arg);
+        info.Environment.Remove("WAYLAND_DISPLAY");
+        if (display is null)
+            info.Environment.Remove("DISPLAY");
+        else
+            info.Environment["DISPLAY"] = display;
+
+        using var process = Process.Start(info) ?? throw new InvalidOperationException("could not start the desktop executable");
+        var output = process.StandardOutput.ReadToEndAsync();
+        var error = process.StandardError.ReadToEndAsync();
+        using var cancel = new CancellationTokenSource(Timeout);
+        try
+        {
+            await process.WaitForExitAsync(cancel.Token);
+        }
+        catch (OperationCanceledException)
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"the desktop executable did not exit within {Timeout.TotalSeconds} s: {string.Join(' ', args)}");
+        }
+        return new ProcessOutcome(process.ExitCode, await output, await error);
+    }
+
+    /// <summary>The desktop project's own build output, the one `dotnet run` starts, else the copy beside the tests.</summary>
+    public static string ExecutablePath()
+    {
+        var here = AppContext.BaseDirectory;
+        var configuration = new DirectoryInfo(here).Parent?.Name ?? "Debug";
+        var framework = new DirectoryInfo(here).Name;
+        for (var dir = new DirectoryInfo(here); dir is not null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, "src", "Playtime.Desktop", "bin", configuration, framework, "Playtime.Desktop.dll");
+            if (File.Exists(candidate))
+                return candidate;
+        }
+        return Path.Combine(here, "Playtime.Desktop.dll");
+    }
+}

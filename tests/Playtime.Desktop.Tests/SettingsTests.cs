@@ -1,0 +1,76 @@
+using Microsoft.Extensions.Configuration;
+using Playtime.Desktop.Cli;
+using Playtime.Desktop.Settings;
+
+namespace Playtime.Desktop.Tests;
+
+public sealed class SettingsTests : IDisposable
+{
+    private readonly string _dir = Directory.CreateTempSubdirectory("playtime-settings-").FullName;
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    private LoadedSettings Load(string? file, params string[] args)
+    {
+        if (file is not null)
+            File.WriteAllText(Path.Combine(_dir, SettingsLoader.FileName), file);
+        var commandLine = new DesktopCommandLine();
+        return SettingsLoader.Load(_dir, commandLine.Read(commandLine.Parse(args)));
+    }
+
+    [Fact]
+    public void Without_a_file_the_defaults_hold()
+    {
+        var settings = Load(null).Desktop;
+
+        Assert.Equal((1280, 720, false), (settings.Window.Width, settings.Window.Height, settings.Window.Fullscreen));
+        Assert.Equal((4096, 4096), (settings.Images.MaxWidth, settings.Images.MaxHeight));
+        Assert.Equal((30d, 16L * 1024 * 1024), (settings.Web.TimeoutSeconds, settings.Web.MaxBodyBytes));
+        Assert.Null(settings.DataDirectory);
+    }
+
+    [Fact]
+    public void The_command_line_wins_over_the_environment_which_wins_over_the_file()
+    {
+        const string file = """{ "Window": { "Width": 1000, "Height": 600, "Fullscreen": true }, "App": { "Probe": "file" } }""";
+        Environment.SetEnvironmentVariable("PLAYTIME_Window__Height", "650");
+        Environment.SetEnvironmentVariable("PLAYTIME_App__Probe", "environment");
+        try
+        {
+            var loaded = Load(file, "--windowed", "--level", "3", "--data-dir", "/tmp/kids", "--set", "App:Extra=x");
+
+            Assert.Equal((1000, 650, false), (loaded.Desktop.Window.Width, loaded.Desktop.Window.Height, loaded.Desktop.Window.Fullscreen));
+            Assert.Equal("/tmp/kids", loaded.Desktop.DataDirectory);
+            Assert.Equal("environment", loaded.App["Probe"]);
+            Assert.Equal(3, loaded.App.GetValue<int>("StartLevel"));
+            Assert.Equal("x", loaded.App["Extra"]);
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("PLAYTIME_Window__Height", null);
+            Environment.SetEnvironmentVariable("PLAYTIME_App__Probe", null);
+        }
+    }
+
+    [Theory]
+    [InlineData("{ not json")]
+    [InlineData("""{ "Window": { "Width": "wide" } }""")]
+    public void A_damaged_settings_file_gives_defaults_and_says_so(string file)
+    {
+        var loaded = Load(file, "--mute");
+
+        Assert.Equal(1280, loaded.Desktop.Window.Width);
+        Assert.True(loaded.Desktop.Audio.Mute);
+        Assert.Contains(loaded.Problems, line => line.Contains(SettingsLoader.FileName));
+    }
+
+    [Fact]
+    public void Values_no_window_can_use_fall_back_to_usable_ones()
+    {
+        var settings = Load("""{ "Window": { "Width": -5, "Height": 0 }, "Images": { "MaxWidth": 0 }, "Audio": { "Volume": 7 } }""").Desktop;
+
+        Assert.True(settings.Window.Width >= 320 && settings.Window.Height >= 180);
+        Assert.Equal(4096, settings.Images.MaxWidth);
+        Assert.Equal(1f, settings.Audio.Volume);
+    }
+}
