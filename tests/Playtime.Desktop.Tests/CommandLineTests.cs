@@ -4,20 +4,21 @@ namespace Playtime.Desktop.Tests;
 
 public sealed class CommandLineTests
 {
-    public static TheoryData<string[], bool, int, string> Runs => new()
+    public static TheoryData<string[], string?, int, string> Runs => new()
     {
-        { ["--help"], false, 0, "--screenshot <FILE>" },
-        { ["--bogus"], false, 2, "Unrecognized command or argument '--bogus'" },
-        { ["--level", "two"], false, 2, "--level needs a level number" },
-        { ["--fullscreen", "--windowed"], false, 2, "cannot be used together" },
-        { ["--exit-after", "1"], false, DisplayCheck.ExitCode, DisplayCheck.Message },
+        { ["--help"], null, 0, "--screenshot <FILE>" },
+        { ["--bogus"], null, 2, "Unrecognized command or argument '--bogus'" },
+        { ["--level", "two"], null, 2, "--level needs a level number" },
+        { ["--fullscreen", "--windowed"], null, 2, "cannot be used together" },
+        { ["--exit-after", "1"], null, DisplayCheck.ExitCode, DisplayCheck.Message },
+        { ["--exit-after", "1"], ":987", DisplayCheck.ExitCode, DisplayCheck.Message },
     };
 
     [Theory]
     [MemberData(nameof(Runs))]
-    public async Task The_executable_answers_with_the_exit_code_and_a_clear_line(string[] args, bool display, int exitCode, string expected)
+    public async Task The_executable_answers_with_the_exit_code_and_a_clear_line(string[] args, string? display, int exitCode, string expected)
     {
-        var outcome = await DesktopProcess.RunAsync(display ? Environment.GetEnvironmentVariable("DISPLAY") : null, args);
+        var outcome = await DesktopProcess.RunAsync(display, args);
 
         Assert.True(exitCode == outcome.ExitCode, outcome.ToString());
         Assert.Contains(expected, outcome.All);
