@@ -1,0 +1,105 @@
+using System.Net;
+
+namespace Playtime.Engine;
+
+/// <summary>
+/// Starts GET requests on one shared HttpClient. The HTTP work runs on the thread pool; each result is
+/// handed to the main loop through the queue, so game code sees a request finish only between frames.
+/// </summary>
+public sealed class WebClient : IDisposable
+{
+    internal const string Aborted = "aborted";
+    internal const string InvalidUrl = "invalid URL";
+    internal const string TimedOut = "timed out";
+
+    private const int MaxRedirects = 5;
+
+    private readonly HttpClient _http;
+    private readonly MainThreadQueue _queue;
+    private readonly IImageCodec? _codec;
+    private readonly TimeSpan _timeout;
+    private readonly long _maxBodyBytes;
+    private readonly CancellationTokenSource _shutdown = new();
+
+    public WebClient(WebSettings settings, MainThreadQueue queue, IImageCodec? codec = null)
+    {
+        ArgumentNullException.ThrowIfNull(settings);
+        ArgumentOutOfRangeException.ThrowIfLessThanOrEqual(settings.Timeout, TimeSpan.Zero);
+        ArgumentOutOfRangeException.ThrowIfNegative(settings.MaxBodyBytes);
+        _queue = queue;
+        _codec = codec;
+        _timeout = settings.Timeout;
+        _maxBodyBytes = settings.MaxBodyBytes;
+        var handler = new SocketsHttpHandler
+        {
+            ConnectTimeout = settings.Timeout,
+            AutomaticDecompression = DecompressionMethods.All,
+            MaxAutomaticRedirections = MaxRedirects,
+            PooledConnectionLifetime = TimeSpan.FromMinutes(5),
+        };
+        _http = new HttpClient(handler) { Timeout = System.Threading.Timeout.InfiniteTimeSpan };
+    }
+
+    /// <summary>Only http and https addresses are fetched; anything else finishes with "invalid URL".</summary>
+    public WebRequest Get(string url)
+    {
+        if (_shutdown.IsCancellationRequested)
+            return Finished(url, Aborted);
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+            return Finished(url, InvalidUrl);
+
+        var cancel = CancellationTokenSource.CreateLinkedTokenSource(_shutdown.Token);
+        var request = new WebRequest(url, _codec, cancel);
+        _ = Task.Run(() => FetchAsync(uri, request, cancel));
+        return request;
+    }
+
+    /// <summary>Cancels every outstanding request; each finishes with "aborted" when the queue next runs.</summary>
+    public void Dispose()
+    {
+        if (_shutdown.IsCancellationRequested)
+            return;
+        _shutdown.Cancel();
+        _http.Dispose();
+    }
+
+    private WebRequest Finished(string url, string error)
+    {
+        var request = new WebRequest(url ?? string.Empty, _codec, cancel: null);
+        _queue.Post(() => request.Complete(WebResult.Failed(error)));
+        return request;
+    }
+
+    private async Task FetchAsync(Uri uri, WebRequest request, CancellationTokenSource cancel)
+    {
+        WebResult result;
+        try
+        {
+            cancel.CancelAfter(_timeout);
+            result = await WebFetch.RunAsync(_http, uri, _maxBodyBytes, cancel.Token).ConfigureAwait(false);
+        }
+        catch (OperationCanceledException)
+        {
+            result = WebResult.Failed(request.AbortRequested || _shutdown.IsCancellationRequested ? Aborted : TimedOut);
+        }
+        catch (HttpRequestException exception)
+        {
+            result = WebResult.Failed(WebFetch.Describe(exception));
+        }
+        catch (IOException) when (!_shutdown.IsCancellationRequested)
+        {
+            result = WebResult.Failed("connection lost");
+        }
+        catch (Exception)
+        {
+            // Whatever went wrong, the request must finish: a routine is waiting on it.
+            result = WebResult.Failed(_shutdown.IsCancellationRequested ? Aborted : "request failed");
+        }
+        finally
+        {
+            cancel.Dispose();
+        }
+
+        _queue.Post(() => request.Complete(result));
+    }
+}
