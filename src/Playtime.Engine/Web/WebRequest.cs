@@ -38,7 +38,7 @@ public sealed class WebRequest : IRoutineWait
     public byte[] Bytes => _bytes;
 
     /// <summary>The body as UTF-8, without a byte-order mark.</summary>
-    public string Text => _text ??= DecodeText(_bytes);
+    public string Text => IsDone ? _text ??= DecodeText(_bytes) : string.Empty;
 
     /// <summary>The body decoded as an image on first use; null without a codec, after an error, or when not an image.</summary>
     public Texture? Texture

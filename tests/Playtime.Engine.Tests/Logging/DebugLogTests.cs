@@ -1,5 +1,3 @@
-using Playtime.Engine;
-
 namespace Playtime.Engine.Tests.Logging;
 
 public sealed class DebugLogTests : IDisposable

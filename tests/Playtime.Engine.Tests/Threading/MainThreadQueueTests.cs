@@ -1,5 +1,3 @@
-using Playtime.Engine;
-
 namespace Playtime.Engine.Tests.Threading;
 
 public sealed class MainThreadQueueTests

@@ -60,10 +60,11 @@ public sealed class WebClientTests : IDisposable
         WaitFor(() => _queue.PendingCount > 0);
 
         Assert.True(request.KeepWaiting);
-        Assert.Equal(0f, request.Progress);
+        Assert.Equal((0f, ""), (request.Progress, request.Text));
         _queue.RunPending();
         Assert.False(request.KeepWaiting);
         Assert.Equal(1f, request.Progress);
+        Assert.StartsWith("{\"update\"", request.Text);
     }
 
     [Fact]
