@@ -1,0 +1,70 @@
+namespace Playtime.Engine;
+
+/// <summary>
+/// An audio player. Whether it is playing is worked out from the engine clock and the clip's real
+/// length, so the window and a headless test agree on when a spoken question ends.
+/// </summary>
+public sealed class AudioSource : Component
+{
+    public AudioClip? Clip;
+    public bool Loop;
+    public bool PlayOnAwake;
+
+    private float _volume = 1f;
+    private double _startedAt;
+    private AudioClip? _playing;
+
+    public float Volume
+    {
+        get => _volume;
+        set
+        {
+            var clamped = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : _volume;
+            if (clamped == _volume)
+                return;
+            _volume = clamped;
+            if (IsPlaying)
+                Engine.Audio.VolumeChanged(this);
+        }
+    }
+
+    /// <summary>The clip being played (it may differ from <see cref="Clip"/> when that was changed since).</summary>
+    public AudioClip? PlayingClip => IsPlaying ? _playing : null;
+
+    public bool IsPlaying =>
+        _playing is not null && (Loop || Engine.Clock.PreciseTime - _startedAt < _playing.Length - GameClock.Tolerance);
+
+    /// <summary>Seconds into the playing clip.</summary>
+    public float Time => IsPlaying ? (float)((Engine.Clock.PreciseTime - _startedAt) % Math.Max(_playing!.Length, 1e-3f)) : 0f;
+
+    /// <summary>From the start. An empty clip, or a source on an inactive object, plays nothing.</summary>
+    public void Play()
+    {
+        if (!IsEnabled || Clip is null || Clip.IsEmpty)
+        {
+            if (_playing is not null)
+                Stop();
+            return;
+        }
+
+        _playing = Clip;
+        _startedAt = Engine.Clock.PreciseTime;
+        Engine.Audio.Play(this);
+    }
+
+    public void Stop()
+    {
+        if (_playing is null)
+            return;
+        _playing = null;
+        Engine.Audio.Stop(this);
+    }
+
+    protected internal override void OnEnable()
+    {
+        if (PlayOnAwake)
+            Play();
+    }
+
+    protected internal override void OnDisable() => Stop();
+}

@@ -1,0 +1,106 @@
+using System.Collections;
+
+namespace Playtime.Engine;
+
+/// <summary>
+/// A small single-purpose behaviour on a scene object. Public fields are the settings a scene
+/// builder writes. Override the lifecycle hooks with <c>protected override</c>; the engine calls
+/// them in the order of the lifecycle table in the architecture notes.
+/// </summary>
+public abstract class Component
+{
+    private List<Routine>? _routines;
+
+    /// <summary>The object this component is attached to.</summary>
+    public SceneObject SceneObject { get; internal set; } = null!;
+
+    public GameEngine Engine => SceneObject.Engine;
+
+    public Messenger Messenger => Engine.Messenger;
+
+    /// <summary>True between its OnEnable and its OnDisable.</summary>
+    public bool IsEnabled { get; internal set; }
+
+    public bool IsDestroyed { get; internal set; }
+
+    internal bool IsAwake { get; set; }
+
+    internal bool IsStarted { get; set; }
+
+    internal bool IsStartQueued { get; set; }
+
+    /// <summary>The first active object with that name, or null.</summary>
+    public SceneObject? Find(string name) => Engine.Find(name);
+
+    public void Log(string line) => Engine.Log.Write(line);
+
+    /// <summary>
+    /// Runs the routine at once up to its first yield. Refused (null) when the object is not active:
+    /// a routine belongs to an active object and stops when it is deactivated.
+    /// </summary>
+    public Routine? StartRoutine(IEnumerator routine)
+    {
+        ArgumentNullException.ThrowIfNull(routine);
+        if (IsDestroyed || !SceneObject.ActiveInHierarchy)
+        {
+            Engine.Log.Write($"Routine not started on inactive object {SceneObject.Name}");
+            return null;
+        }
+
+        var started = new Routine(this, routine);
+        (_routines ??= new List<Routine>()).Add(started);
+        Engine.Routines.Start(started);
+        return started;
+    }
+
+    public void StopRoutine(Routine? routine)
+    {
+        if (routine is null || routine.Owner != this)
+            return;
+        routine.Stop();
+        _routines?.Remove(routine);
+    }
+
+    public void StopAllRoutines()
+    {
+        if (_routines is null || _routines.Count == 0)
+            return;
+        foreach (var routine in _routines)
+            routine.Stop();
+        _routines.Clear();
+    }
+
+    internal void ForgetRoutine(Routine routine) => _routines?.Remove(routine);
+
+    protected internal virtual void Awake()
+    {
+    }
+
+    protected internal virtual void OnEnable()
+    {
+    }
+
+    protected internal virtual void Start()
+    {
+    }
+
+    protected internal virtual void Update()
+    {
+    }
+
+    protected internal virtual void OnDisable()
+    {
+    }
+
+    protected internal virtual void OnDestroy()
+    {
+    }
+
+    /// <summary>
+    /// Called on a copy made by <see cref="GameEngine.Instantiate(SceneObject, System.Numerics.Vector3)"/>
+    /// after its fields were copied, before its lifecycle starts: deep-copy mutable reference state here.
+    /// </summary>
+    protected internal virtual void OnCopied()
+    {
+    }
+}

@@ -1,0 +1,10 @@
+namespace Playtime.Engine;
+
+internal enum InputEventKind
+{
+    Down,
+    Move,
+    Up,
+    Text,
+    Backspace,
+}

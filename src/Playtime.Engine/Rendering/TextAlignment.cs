@@ -1,0 +1,8 @@
+namespace Playtime.Engine;
+
+public enum TextAlignment
+{
+    Center,
+    Left,
+    Right,
+}

@@ -1,0 +1,11 @@
+namespace Playtime.Engine;
+
+internal enum TweenKind
+{
+    Move,
+    LocalMove,
+    MoveY,
+    LocalMoveY,
+    Scale,
+    Shake,
+}
