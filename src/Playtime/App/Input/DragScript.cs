@@ -1,0 +1,77 @@
+using System.Numerics;
+using Playtime.App.Flow;
+using Playtime.Engine;
+
+namespace Playtime.App.Input;
+
+/// <summary>
+/// Turns the pointer on a draggable piece into game input. It knows no game: at every event it asks
+/// the game decider which game is running and, by that number, moves the piece itself or forwards
+/// the pointer as that game's messages.
+/// </summary>
+public class DragScript : Component, IPointerHandler
+{
+    /// <summary>Only the depth (z) is used: the depth of the pointer's screen-to-world conversion.</summary>
+    public Vector3 screenPoint;
+
+    /// <summary>Piece position minus pointer world position, taken on every press.</summary>
+    public Vector3 offset;
+
+    public int spriteNumber;
+
+    /// <summary>The piece's role as the line-matching games read it: "image" or "button".</summary>
+    public string name = string.Empty;
+
+    public MainAppManager? mainAppManager;
+
+    protected override void Awake()
+    {
+        mainAppManager = Find("MainAppManager")?.GetComponent<MainAppManager>();
+        var hitArea = SceneObject.GetComponent<BoxHitArea>() ?? SceneObject.AddComponent<BoxHitArea>();
+        if (LayoutSize() is { } size)
+            hitArea.Size = size;
+    }
+
+    public void OnPointerDown(PointerEvent pointer)
+    {
+        offset = SceneObject.Position - PointerWorld(pointer);
+        if (DragRoutes.LineGame(RunningGame()) is { } game)
+            Messenger.Send(this, DragRoutes.Down(game), SceneObject);
+    }
+
+    public void OnPointerDrag(PointerEvent pointer)
+    {
+        var target = PointerWorld(pointer) + offset;
+        var gameNumber = RunningGame();
+        if (DragRoutes.PieceFollows(gameNumber))
+            SceneObject.Position = target;
+        else if (DragRoutes.LineGame(gameNumber) is { } game)
+            Messenger.Send(this, DragRoutes.Drag(game), target);
+    }
+
+    public void OnPointerUp(PointerEvent pointer)
+    {
+        var gameNumber = RunningGame();
+        if (DragRoutes.DropMessage(gameNumber) is { } drop)
+            Messenger.Send(this, drop, spriteNumber);
+        else if (DragRoutes.LineGame(gameNumber) is { } game)
+            Messenger.Send(this, DragRoutes.Up(game), PointerWorld(pointer) + offset);
+    }
+
+    private Vector3 PointerWorld(PointerEvent pointer) =>
+        Engine.Camera.ScreenToWorld(new Vector3(pointer.ScreenPosition.X, pointer.ScreenPosition.Y, screenPoint.Z));
+
+    // Looked up afresh each time: in the mixed level the running game changes with every question.
+    private int? RunningGame() => Find("GameDecider")?.GetComponent<GameDecider>()?.levelNum;
+
+    private Vector2? LayoutSize()
+    {
+        if (SceneObject.GetComponent<LayoutRect>() is { } rect)
+            return rect.Size;
+        if (SceneObject.GetComponent<RoundedPanel>() is { } panel)
+            return panel.Size;
+        if (SceneObject.GetComponent<UiImage>() is { } image)
+            return image.Size;
+        return null;
+    }
+}
