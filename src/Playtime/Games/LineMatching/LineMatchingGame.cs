@@ -1,0 +1,242 @@
+using System.Collections;
+using System.Numerics;
+using Playtime.App;
+using Playtime.App.Input;
+using Playtime.Engine;
+
+namespace Playtime.Games.LineMatching;
+
+/// <summary>
+/// Four pictures, four words: the child draws a line from a picture to its word, or back. The design
+/// of all four line-matching games; each member only names its handlers and brings its data.
+/// </summary>
+public abstract class LineMatchingGame : Component
+{
+    public const int PairCount = 4;
+    public const float JoinDistance = 1.0f;
+    public const float LineDepth = -2f;
+    public const float TouchResizeDelay = 0.3f;
+    public const float EndDelay = 2f;
+    public const string ImageRole = "image";
+    public const string ButtonRole = "button";
+    public static readonly Vector2 WordTouchSize = new(121f, 50f);
+
+    public List<SceneObject> textPros = [];
+    public List<SceneObject> imageObjects = [];
+    public List<Sprite> imageSprites = [];
+    public Color32 CorrectColor;
+    public TextLabel? questionText;
+    public SceneObject? lineTemplate;
+    public Vector3[] btnPos = new Vector3[PairCount];
+    public int[] pickArrayNum = new int[PairCount];
+    public int selectedBtn;
+    public int crrectNum;
+    public int numLine;
+    public SceneObject?[] lineObject = new SceneObject?[PairCount];
+    public SceneObject? lineGroup;
+    public string objectname = string.Empty;
+
+    private readonly List<(string Type, Action<Message> Handler)> _listeners = [];
+
+    public abstract LineMatchingMember Member { get; }
+
+    private SceneObject? CurrentLine => numLine < lineObject.Length ? lineObject[numLine] : null;
+
+    /// <summary>The word written on button k once picture k shows its sprite.</summary>
+    protected virtual string WordFor(int pair) => imageSprites[pickArrayNum[pair]].Name;
+
+    protected void Listen(Action<Message> start, Action<Message> down, Action<Message> drag, Action<Message> up)
+    {
+        _listeners.Add((Member.StartMessage, start));
+        _listeners.Add((Member.DownMessage, down));
+        _listeners.Add((Member.DragMessage, drag));
+        _listeners.Add((Member.UpMessage, up));
+        foreach (var (type, handler) in _listeners)
+            Messenger.AddListener(type, handler);
+    }
+
+    // Heard again only by a new component: the game's home must stay active while it can be chosen.
+    protected override void OnDisable()
+    {
+        foreach (var (type, handler) in _listeners)
+            Messenger.RemoveListener(type, handler);
+        _listeners.Clear();
+    }
+
+    protected void SetUpQuestion()
+    {
+        AbandonUnfinishedQuestion();
+        Engine.Random.InitState(RandomSeed.FromClock());
+        pickArrayNum = new int[PairCount];
+        btnPos = new Vector3[PairCount];
+        lineObject = new SceneObject?[PairCount];
+        crrectNum = 0;
+        numLine = 0;
+        for (var k = 0; k < PairCount; k++)
+            btnPos[k] = imageObjects[k].Position;
+        if (questionText is not null)
+            questionText.Text = Member.QuestionText;
+        lineGroup = Engine.CreateObject("line group");
+        Shuffle();
+        PickPictures();
+        ShowPairs();
+        SetAllTouchable(true);
+        Messenger.Send(this, MessageTypes.QuestionAudio, new string?[] { Member.StartMessage, null });
+        StartRoutine(delaychange());
+    }
+
+    protected void StartLine(Message message)
+    {
+        if (message.AsObject() is not { } piece || piece.GetComponent<DragScript>() is not { } router)
+            return;
+        if (lineTemplate is null || lineGroup is null || numLine >= PairCount)
+            return;
+        objectname = router.name;
+        selectedBtn = router.spriteNumber;
+        // With one pointer every down has its up; a line left over by a lost release would otherwise linger.
+        if (CurrentLine is { } stale)
+            Engine.Destroy(stale);
+        var line = Engine.Instantiate(lineTemplate, piece.Position, lineGroup);
+        var point = new Vector3(piece.Position.X, piece.Position.Y, LineDepth);
+        var renderer = line.GetComponent<LineRenderer>()!;
+        renderer.StartPosition = point;
+        renderer.EndPosition = point;
+        lineObject[numLine] = line;
+    }
+
+    protected void DrawLine(Message message)
+    {
+        if (CurrentLine?.GetComponent<LineRenderer>() is not { } renderer)
+            return;
+        var to = message.AsVector();
+        renderer.EndPosition = new Vector3(to.X, to.Y, LineDepth);
+    }
+
+    protected void JudgeLine(Message message)
+    {
+        if (CurrentLine is not { } line)
+            return;
+        var picture = imageObjects[selectedBtn];
+        var word = textPros[selectedBtn];
+        var partner = objectname == ImageRole ? word : picture;
+        if (PlaneDistance(message.AsVector(), partner.Position) >= JoinDistance)
+        {
+            SendWrong();
+            Engine.Destroy(line);
+            lineObject[numLine] = null;
+            return;
+        }
+
+        SetTouchable(word, false);
+        SetTouchable(picture, false);
+        SendRight(word.Position, picture.Position);
+        var renderer = line.GetComponent<LineRenderer>()!;
+        renderer.StartColor = CorrectColor;
+        renderer.EndColor = CorrectColor;
+        crrectNum++;
+        numLine++;
+        if (crrectNum == PairCount)
+            StartRoutine(endGame());
+    }
+
+    private IEnumerator delaychange()
+    {
+        yield return Wait.Seconds(TouchResizeDelay);
+        foreach (var word in textPros)
+        {
+            if (word.GetComponent<BoxHitArea>() is { } hitArea)
+                hitArea.Size = WordTouchSize;
+        }
+    }
+
+    private IEnumerator endGame()
+    {
+        yield return Wait.Seconds(EndDelay);
+        PutPicturesHome();
+        ClearLines();
+        Messenger.Send(this, MessageTypes.GameDecider, 1);
+        Messenger.Send(this, MessageTypes.QuestionOver, 1f);
+    }
+
+    // A new question while one is still on the board (the flow restarted it) must not take the
+    // shuffled places for the home places, nor keep the old lines or the old end.
+    private void AbandonUnfinishedQuestion()
+    {
+        if (lineGroup is null)
+            return;
+        StopAllRoutines();
+        PutPicturesHome();
+        ClearLines();
+    }
+
+    private void Shuffle()
+    {
+        var places = LineArrangements.For(Engine.Random.Range(0, LineArrangements.Count));
+        for (var k = 0; k < PairCount; k++)
+            imageObjects[k].Position = btnPos[places[k]];
+    }
+
+    private void PickPictures()
+    {
+        do
+        {
+            for (var k = 0; k < PairCount; k++)
+                pickArrayNum[k] = Engine.Random.Range(0, imageSprites.Count);
+        }
+        while (pickArrayNum.Distinct().Count() < PairCount);
+    }
+
+    private void ShowPairs()
+    {
+        for (var k = 0; k < PairCount; k++)
+        {
+            if (imageObjects[k].GetComponentInChildren<UiImage>() is { } image)
+                image.Sprite = imageSprites[pickArrayNum[k]];
+            if (textPros[k].GetComponentInChildren<TextLabel>() is { } label)
+                label.Text = WordFor(k);
+        }
+    }
+
+    private void PutPicturesHome()
+    {
+        for (var k = 0; k < PairCount; k++)
+            imageObjects[k].Position = btnPos[k];
+    }
+
+    private void ClearLines()
+    {
+        if (lineGroup is not null)
+            Engine.Destroy(lineGroup);
+        lineGroup = null;
+    }
+
+    private void SetAllTouchable(bool touchable)
+    {
+        foreach (var piece in textPros.Concat(imageObjects))
+            SetTouchable(piece, touchable);
+    }
+
+    private static void SetTouchable(SceneObject piece, bool touchable)
+    {
+        if (piece.GetComponent<BoxHitArea>() is { } hitArea)
+            hitArea.Enabled = touchable;
+    }
+
+    private void SendWrong()
+    {
+        Messenger.Send(this, MessageTypes.AudioFxWrong, 1);
+        Messenger.Send(this, MessageTypes.OnWrong, 1);
+        Messenger.Send(this, MessageTypes.NegativeAudio, 1);
+    }
+
+    private void SendRight(Vector3 wordAt, Vector3 pictureAt)
+    {
+        Messenger.Send(this, MessageTypes.AudioFxCorrect, 1);
+        Messenger.Send(this, MessageTypes.OnParticle, wordAt);
+        Messenger.Send(this, MessageTypes.OnParticle, pictureAt);
+        Messenger.Send(this, MessageTypes.OnCorrect, 1);
+        Messenger.Send(this, MessageTypes.PositiveAudio, 1);
+    }
+
+    private static float PlaneDistance(Vector3 a, Vector3 b) => Vector2.Distance(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y));
+}

@@ -1,0 +1,80 @@
+using System.Numerics;
+using Playtime.App.Input;
+using Playtime.Engine;
+using Playtime.Scenes.Ui;
+using static Playtime.Games.LineMatching.LineMatchingLayout;
+
+namespace Playtime.Games.LineMatching;
+
+/// <summary>Builds one member: its logic object, which stays active, and its panel of four pictures and four words.</summary>
+public static class LineMatchingPanel
+{
+    public static SceneObject Build<TGame>(GameSceneContext context, IReadOnlyList<string> picturePaths)
+        where TGame : LineMatchingGame, new()
+    {
+        var scene = context.Scene;
+        var game = scene.CreateObject(typeof(TGame).Name, context.LogicRoot).AddComponent<TGame>();
+        game.questionText = context.QuestionLabel;
+        game.imageSprites = [.. picturePaths.Select(scene.Engine.Resources.LoadSprite)];
+        game.CorrectColor = CorrectColor;
+        game.lineTemplate = LineTemplate.Create(scene);
+
+        var panel = scene.CreateObject(game.Member.StartMessage + "Panel", context.Canvas);
+        for (var k = 0; k < LineMatchingGame.PairCount; k++)
+        {
+            game.imageObjects.Add(AddPicture(scene, panel, k));
+            game.textPros.Add(AddWord(scene, panel, k));
+        }
+        return panel;
+    }
+
+    private static SceneObject AddPicture(Scene scene, SceneObject panel, int k)
+    {
+        var piece = scene.CreateObject("Picture" + k, panel);
+        piece.LocalPosition = PicturePlace(k);
+        var side = new Vector2(CardSide, CardSide);
+        UiPanel.Add(scene, piece, "Shadow", new Vector2(0f, -ShadowDrop), side, UiPalette.Shadow, CardRadius, ShadowOrder);
+        var edge = piece.AddComponent<RoundedPanel>();
+        edge.Size = side;
+        edge.CornerRadius = CardRadius;
+        edge.Color = UiPalette.Accent(k);
+        edge.SortingOrder = EdgeOrder;
+        UiPanel.Add(scene, piece, "Card", Vector2.Zero, side - new Vector2(2 * CardEdge), UiPalette.Card, CardRadius - CardEdge, CardOrder);
+
+        var image = scene.CreateObject("Image", piece).AddComponent<UiImage>();
+        image.Size = new Vector2(PictureSide, PictureSide);
+        image.PreserveAspect = true;
+        image.SortingOrder = PictureOrder;
+        AddRouter(piece, LineMatchingGame.ImageRole, k);
+        return piece;
+    }
+
+    private static SceneObject AddWord(Scene scene, SceneObject panel, int k)
+    {
+        var piece = scene.CreateObject("Word" + k, panel);
+        piece.LocalPosition = WordPlace(k);
+        piece.LocalScale = new Vector3(WordScale, WordScale, 1f);
+        var size = LineMatchingGame.WordTouchSize;
+        UiPanel.Add(scene, piece, "Shadow", new Vector2(0f, -ShadowDrop / WordScale), size, UiPalette.Shadow, WordRadius, ShadowOrder);
+        var face = piece.AddComponent<RoundedPanel>();
+        face.Size = size;
+        face.CornerRadius = WordRadius;
+        face.Color = UiPalette.Accent(k);
+        face.SortingOrder = CardOrder;
+
+        var label = UiText.Add(scene, piece, "Word", string.Empty, Vector2.Zero, WordFontSize, UiPalette.Ink, bold: true);
+        label.Size = size;
+        label.SortingOrder = WordTextOrder;
+        AddRouter(piece, LineMatchingGame.ButtonRole, k);
+        return piece;
+    }
+
+    // The hit area first: the router sizes it from the piece's rounded panel when it wakes.
+    private static void AddRouter(SceneObject piece, string role, int index)
+    {
+        piece.AddComponent<BoxHitArea>();
+        var router = piece.AddComponent<DragScript>();
+        router.name = role;
+        router.spriteNumber = index;
+    }
+}

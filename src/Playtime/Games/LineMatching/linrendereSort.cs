@@ -1,0 +1,17 @@
+using System.Diagnostics.CodeAnalysis;
+using Playtime.Engine;
+
+namespace Playtime.Games.LineMatching;
+
+/// <summary>Lifts a fresh line above the pictures and words it joins.</summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "The name other parts of the app know it by.")]
+public sealed class linrendereSort : Component
+{
+    public const int LineSortingOrder = 6;
+
+    protected override void Start()
+    {
+        if (SceneObject.GetComponent<LineRenderer>() is { } line)
+            line.SortingOrder = LineSortingOrder;
+    }
+}
