@@ -1,0 +1,14 @@
+using Playtime.Engine;
+
+namespace Playtime.App.Flow;
+
+internal static class SingleInstance
+{
+    /// <summary>
+    /// Whether another live instance already holds the class-wide field. One from an engine that has
+    /// been replaced since (tests run one engine after another) does not count.
+    /// </summary>
+    public static bool IsTakenByOther(Component? instance, Component candidate) =>
+        instance is not null && instance != candidate && !instance.IsDestroyed
+        && !instance.SceneObject.IsDestroyed && instance.Engine == candidate.Engine;
+}

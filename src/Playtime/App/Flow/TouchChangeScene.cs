@@ -1,0 +1,26 @@
+using Playtime.Engine;
+
+namespace Playtime.App.Flow;
+
+/// <summary>The level buttons of the menus: remembers which menu the game is entered from, then opens the game.</summary>
+public sealed class TouchChangeScene : Component
+{
+    protected override void Awake() => MusicVolume.Set(Engine, MusicVolume.Menus);
+
+    public void gameSelect(int buttonNumber)
+    {
+        var manager = MainAppManager.Find(Engine);
+        var current = Engine.Scenes.ActiveSceneName;
+        // Only the two real menus say where the child came from; the scenes loaded on the way back keep it.
+        if (manager != null && current == SceneNames.MainScene)
+            manager.previewsScene = 0;
+        else if (manager != null && current == SceneNames.LevelScene)
+            manager.previewsScene = 1;
+        Messenger.Send(this, MessageTypes.PopButton, 1);
+        if (manager != null)
+            manager.levelNumber = buttonNumber;
+        else
+            Log("TouchChangeScene: no MainAppManager, the level choice is lost");
+        Engine.Scenes.LoadAsync(SceneNames.GameScene);
+    }
+}

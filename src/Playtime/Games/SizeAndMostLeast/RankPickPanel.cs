@@ -1,0 +1,45 @@
+using System.Numerics;
+using Playtime.Content;
+using Playtime.Engine;
+using Playtime.Scenes.Ui;
+
+namespace Playtime.Games.SizeAndMostLeast;
+
+/// <summary>Builds a member's panel of three answer bubbles and its logic object that stays active.</summary>
+public static class RankPickPanel
+{
+    public static SceneObject Build<TGame>(GameSceneContext context, RankPickMember member, ContentCatalogue content, IReadOnlyList<string> picturePaths)
+        where TGame : RankPickGame, new()
+    {
+        var scene = context.Scene;
+        var resources = scene.Engine.Resources;
+        var game = scene.CreateObject(member.GameName, context.LogicRoot).AddComponent<TGame>();
+        game.textQuestion = context.QuestionLabel;
+        game.spriteNum = picturePaths.Select(resources.LoadSprite).ToList();
+
+        var panel = scene.CreateObject(member.GameName + "Panel", context.PanelRoot);
+        var bubbleSprite = resources.LoadSprite(content.Ui.Bubble);
+        for (var i = 0; i < RankPickLayout.HomePositions.Length; i++)
+            game.bubbles.Add(AddBubble(scene, panel, game, i, bubbleSprite));
+        return panel;
+    }
+
+    private static SceneObject AddBubble(Scene scene, SceneObject panel, RankPickGame game, int index, Sprite bubbleSprite)
+    {
+        var bubble = scene.CreateObject("Bubble" + index, panel);
+        bubble.Position = RankPickLayout.HomePositions[index];
+        var size = new Vector2(RankPickLayout.BubbleSize, RankPickLayout.BubbleSize);
+        var back = bubble.AddComponent<SpriteRenderer>();
+        back.Sprite = bubbleSprite;
+        back.Size = size;
+        back.SortingOrder = UiLayers.Piece;
+        bubble.AddComponent<BoxHitArea>().Size = size;
+        bubble.AddComponent<Button>().OnClick = () => game.checkifCorrect(index);
+
+        var image = scene.CreateObject(RankPickGame.ImageChildName, bubble);
+        var picture = image.AddComponent<SpriteRenderer>();
+        picture.Size = new Vector2(RankPickLayout.PictureSize, RankPickLayout.PictureSize);
+        picture.SortingOrder = UiLayers.Piece + 1;
+        return bubble;
+    }
+}

@@ -1,0 +1,32 @@
+using Microsoft.Extensions.Configuration;
+using Playtime.App.Flow;
+using Playtime.Engine;
+using Playtime.Games;
+using Playtime.Content;
+using Playtime.Scenes;
+
+namespace Playtime;
+
+/// <summary>The app as the engine sees it: every scene by name, and the one a run starts with.</summary>
+public static class PlaytimeApp
+{
+    public const string FirstScene = SceneNames.MainScene;
+
+    public static void Register(GameEngine engine, IConfiguration? configuration = null) =>
+        Register(engine, GameModules.All, configuration);
+
+    /// <summary>With another list of games, so that a test can stand in games that are not written yet.</summary>
+    public static void Register(GameEngine engine, IReadOnlyList<IGameModule> modules, IConfiguration? configuration = null)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        ArgumentNullException.ThrowIfNull(modules);
+        var content = ContentCatalogue.LoadEmbedded();
+        var scenes = engine.Scenes;
+        scenes.Register(SceneNames.MainScene, new MainSceneBuilder(modules, content).Build);
+        scenes.Register(SceneNames.MainMenu, new MainMenuBuilder(modules, content).Build);
+        scenes.Register(SceneNames.LevelScene, new LevelSceneBuilder(modules, content).Build);
+        scenes.Register(SceneNames.LevelScreen, new LevelScreenBuilder(modules, content).Build);
+        scenes.Register(SceneNames.GameScene, new GameSceneBuilder(modules, content).Build);
+        scenes.Register(SceneNames.StickerScene, new StickerSceneBuilder(content).Build);
+    }
+}

@@ -1,0 +1,132 @@
+using System.Collections;
+using System.Numerics;
+using Playtime.App.Flow;
+using Playtime.App.Input;
+using Playtime.Engine;
+
+namespace Playtime.Rewards;
+
+/// <summary>The sticker book: four stickers to choose from, every sticker placed so far, and the way back.</summary>
+public sealed class StickerController : Component
+{
+    public const string IdleState = "Idle";
+    public const string CheerState = "Yes";
+    public const float ReturnDelaySeconds = 3f;
+
+    public static StickerController? _instance;
+
+    public int numberOfStickers;
+
+    /// <summary>The sticker images by index; index 0 is never offered.</summary>
+    public List<Sprite> stickerObjects = [];
+
+    public SceneObject? stickerTemplate;
+
+    public Animator? anim;
+
+    public SceneObject? character;
+
+    protected override void Awake()
+    {
+        if (SingleInstance.IsTakenByOther(_instance, this))
+            Engine.Destroy(SceneObject);
+        else
+            _instance = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_instance == this)
+            _instance = null;
+    }
+
+    protected override void OnCopied() => stickerObjects = [.. stickerObjects];
+
+    protected override void Start()
+    {
+        // A damaged count must not turn into a page that cannot be shown or a group that overwrites others.
+        numberOfStickers = Math.Max(0, Engine.Preferences.GetInt(StickerKeys.NumberOfStickers));
+        setupStickersChoices();
+        loadSavedSticker();
+        anim = character?.GetComponent<Animator>();
+        anim?.Play(IdleState);
+    }
+
+    public void setupStickersChoices()
+    {
+        Engine.Random.InitState(RandomSeed.FromClock());
+        var indices = StickerChoices.Draw(Engine.Random, stickerObjects.Count);
+        if (indices.Length == 0)
+        {
+            // Nothing to offer: the child is not left on a page with nothing to do.
+            Log("StickerController: no sticker images to offer");
+            StartRoutine(IdleStats());
+            return;
+        }
+        for (var i = 0; i < indices.Length; i++)
+        {
+            var piece = CreatePiece("sticker" + (i + 1), StickerLayout.ChoicePositions[i], indices[i]);
+            if (piece?.GetComponent<DragScript>() is { } drag)
+                drag.spriteNumber = indices[i];
+        }
+    }
+
+    public void loadSavedSticker()
+    {
+        for (var i = 1; i <= numberOfStickers; i++)
+        {
+            var index = Engine.Preferences.GetInt(StickerKeys.ListNumber(i));
+            var place = new Vector3(
+                Engine.Preferences.GetFloat(StickerKeys.X(i)),
+                Engine.Preferences.GetFloat(StickerKeys.Y(i)),
+                Engine.Preferences.GetFloat(StickerKeys.Z(i)));
+            if (index < 0 || index >= stickerObjects.Count || !float.IsFinite(place.X + place.Y + place.Z))
+            {
+                Log($"StickerController: saved sticker {i} (image {index}) has no picture to show, skipped");
+                continue;
+            }
+            // Earlier stickers stay where they are: picking one up again would record it a second time.
+            CreatePiece("savedSticker" + i, place, index)?.GetComponent<StickerPieceDrag>()?.Lock();
+        }
+    }
+
+    public void newSaveSticker(SceneObject sticker)
+    {
+        var s = sticker.GetComponent<DragScript>()?.spriteNumber ?? 0;
+        var p = sticker.Position;
+        var n = numberOfStickers + 1;
+        numberOfStickers = n;
+        var preferences = Engine.Preferences;
+        preferences.SetInt(StickerKeys.NumberOfStickers, n);
+        preferences.SetInt(StickerKeys.ListNumber(n), s);
+        preferences.SetFloat(StickerKeys.X(n), p.X);
+        preferences.SetFloat(StickerKeys.Y(n), p.Y);
+        preferences.SetFloat(StickerKeys.Z(n), p.Z);
+        preferences.Save();
+        anim?.Play(CheerState);
+        StartRoutine(IdleStats());
+    }
+
+    public IEnumerator IdleStats()
+    {
+        yield return Wait.Seconds(ReturnDelaySeconds);
+        anim?.Play(IdleState);
+        Engine.Scenes.Load(SceneNames.LevelScreen);
+    }
+
+    /// <summary>The sticker book of this engine's scene, if it is open.</summary>
+    public static StickerController? Find(GameEngine engine) =>
+        _instance is { } current && current.Engine == engine && !current.IsDestroyed ? current : null;
+
+    private SceneObject? CreatePiece(string name, Vector3 position, int imageIndex)
+    {
+        if (stickerTemplate == null)
+            return null;
+        var piece = Engine.Instantiate(stickerTemplate, position);
+        piece.Name = name;
+        piece.LocalScale = Vector3.One;
+        if (piece.GetComponent<SpriteRenderer>() is { } renderer)
+            renderer.Sprite = stickerObjects[imageIndex];
+        return piece;
+    }
+}

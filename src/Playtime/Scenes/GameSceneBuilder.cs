@@ -1,0 +1,89 @@
+using System.Numerics;
+using Playtime.App.Feedback;
+using Playtime.App.Flow;
+using Playtime.Content;
+using Playtime.Engine;
+using Playtime.Games;
+using Playtime.Scenes.Ui;
+
+namespace Playtime.Scenes;
+
+/// <summary>Builds "GameScene": the backdrops, every game's panel, the question line, the counter and the game decider.</summary>
+public sealed class GameSceneBuilder(IReadOnlyList<IGameModule> modules, ContentCatalogue content)
+{
+    public void Build(Scene scene)
+    {
+        var canvas = SceneShell.Begin(scene);
+        UiBackground.Add(scene, canvas, content.Backgrounds.Game);
+        var oblong = UiBackground.Add(scene, canvas, content.Backgrounds.Bubbles, "Oblong");
+        oblong.SetActive(false);
+        var board = AddBoard(scene, content.Ui.Board);
+
+        var question = AddQuestionLine(scene, canvas);
+        AddCounter(scene, canvas);
+        var navigation = scene.CreateObject(nameof(UIButtonScenes)).AddComponent<UIButtonScenes>();
+        UiRoundButton.Add(scene, canvas, ObjectNames.BackButton, content.Buttons.Back, GameSceneLayout.BackPosition,
+            GameSceneLayout.BackSize, () => navigation.changeScene(SceneNames.LevelScene));
+
+        FeedbackObjects.AddGameFeedback(scene);
+        FeedbackObjects.AddMascot(scene, null, GameSceneLayout.MascotPosition, GameSceneLayout.MascotHeight);
+
+        var context = new GameSceneContext(scene, canvas, scene.CreateObject("Games"), scene.CreateObject("GameLogic"), question);
+        var decider = scene.CreateObject(ObjectNames.GameDecider).AddComponent<GameDecider>();
+        decider.gameBoard = board;
+        decider.oblong = oblong;
+        decider.gameList = BuildPanels(scene, context);
+    }
+
+    private List<SceneObject?> BuildPanels(Scene scene, GameSceneContext context)
+    {
+        var panels = Enumerable.Repeat<SceneObject?>(null, GameTable.GameCount).ToList();
+        foreach (var module in modules)
+        {
+            if (module.GameNumber < 0 || module.GameNumber >= GameTable.GameCount)
+            {
+                scene.Engine.Log.Write($"GameScene: game number {module.GameNumber} of {module.Title} has no place");
+                continue;
+            }
+            var panel = module.Build(context);
+            // Hidden until the game decider starts a question of this game.
+            panel.SetActive(false);
+            panels[module.GameNumber] = panel;
+        }
+        return panels;
+    }
+
+    private static SceneObject AddBoard(Scene scene, string picture)
+    {
+        var board = scene.CreateObject("Board");
+        board.Position = GameSceneLayout.BoardPosition;
+        var renderer = board.AddComponent<SpriteRenderer>();
+        renderer.Sprite = scene.Engine.Resources.LoadSprite(picture);
+        renderer.Size = GameSceneLayout.BoardSize;
+        renderer.SortingOrder = UiLayers.Board;
+        return board;
+    }
+
+    private static TextLabel AddQuestionLine(Scene scene, SceneObject canvas)
+    {
+        UiPanel.Add(scene, canvas, "QuestionPill", GameSceneLayout.QuestionPosition, GameSceneLayout.QuestionPill,
+            UiPalette.Pill, GameSceneLayout.PillRadius, UiLayers.Panel);
+        var label = UiText.Add(scene, canvas, "Question", string.Empty, GameSceneLayout.QuestionPosition,
+            GameSceneLayout.QuestionSize, UiPalette.Ink, bold: true);
+        label.Size = GameSceneLayout.QuestionPill;
+        label.SortingOrder = UiLayers.Text;
+        label.SceneObject.AddComponent<QuestionManager>().QuestionText = label;
+        return label;
+    }
+
+    private static void AddCounter(Scene scene, SceneObject canvas)
+    {
+        UiPanel.Add(scene, canvas, "CounterPill", GameSceneLayout.CounterPosition, GameSceneLayout.CounterPill,
+            UiPalette.Pill, GameSceneLayout.PillRadius, UiLayers.Panel);
+        var label = UiText.Add(scene, canvas, "Counter", "0/" + ScoreManager.QuestionsPerSticker,
+            GameSceneLayout.CounterPosition, GameSceneLayout.CounterSize, UiPalette.Ink, bold: true);
+        label.Size = GameSceneLayout.CounterPill;
+        label.SortingOrder = UiLayers.Text;
+        label.SceneObject.AddComponent<ScoreManager>();
+    }
+}

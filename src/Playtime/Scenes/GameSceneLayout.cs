@@ -1,0 +1,25 @@
+using System.Numerics;
+
+namespace Playtime.Scenes;
+
+/// <summary>Where the game scene's shared pieces sit: UI units on the canvas, world units elsewhere.</summary>
+public static class GameSceneLayout
+{
+    public static readonly Vector2 BackPosition = new(-566f, 294f);
+    public const float BackSize = 110f;
+
+    public static readonly Vector2 QuestionPosition = new(0f, 294f);
+    public static readonly Vector2 QuestionPill = new(820f, 92f);
+    public const float QuestionSize = 46f;
+
+    public static readonly Vector2 CounterPosition = new(550f, 294f);
+    public static readonly Vector2 CounterPill = new(150f, 92f);
+    public const float CounterSize = 46f;
+    public const float PillRadius = 46f;
+
+    public static readonly Vector3 BoardPosition = new(0f, -0.55f, 0f);
+    public static readonly Vector2 BoardSize = new(15f, 8.2f);
+
+    public static readonly Vector3 MascotPosition = new(-7.45f, -3.65f, 0f);
+    public const float MascotHeight = 2.4f;
+}

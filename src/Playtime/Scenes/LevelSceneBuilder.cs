@@ -1,0 +1,11 @@
+using Playtime.Content;
+using Playtime.Engine;
+using Playtime.Games;
+
+namespace Playtime.Scenes;
+
+/// <summary>Builds "LevelScene": the level grid.</summary>
+public sealed class LevelSceneBuilder(IReadOnlyList<IGameModule> modules, ContentCatalogue content)
+{
+    public void Build(Scene scene) => LevelGridLayout.Build(scene, modules, content);
+}

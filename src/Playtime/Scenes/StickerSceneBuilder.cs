@@ -1,0 +1,53 @@
+using System.Numerics;
+using Playtime.App.Feedback;
+using Playtime.App.Input;
+using Playtime.Content;
+using Playtime.Engine;
+using Playtime.Rewards;
+using Playtime.Scenes.Ui;
+
+namespace Playtime.Scenes;
+
+/// <summary>Builds "StickerScene": the page, the tray of choices, the mascot and the sticker controller.</summary>
+public sealed class StickerSceneBuilder(ContentCatalogue content)
+{
+    public void Build(Scene scene)
+    {
+        var canvas = SceneShell.Begin(scene);
+        UiBackground.Add(scene, canvas, content.Backgrounds.Stickers);
+        AddPage(scene, canvas);
+        UiPanel.Add(scene, canvas, "Tray", StickerSceneLayout.TrayPosition, StickerSceneLayout.TraySize,
+            UiPalette.Pill, StickerSceneLayout.TrayRadius, UiLayers.Panel);
+        var mascot = FeedbackObjects.AddMascot(scene, null, StickerSceneLayout.MascotPosition, StickerSceneLayout.MascotHeight);
+
+        var controller = scene.CreateObject(nameof(StickerController)).AddComponent<StickerController>();
+        controller.stickerObjects = content.Stickers.Select(scene.Engine.Resources.LoadSprite).ToList();
+        controller.stickerTemplate = CreateStickerTemplate(scene);
+        controller.character = mascot;
+    }
+
+    private static void AddPage(Scene scene, SceneObject canvas)
+    {
+        var page = StickerLayout.Page;
+        var centre = page.Centre * UiCanvas.UnitsPerWorldUnit;
+        var size = page.Size * UiCanvas.UnitsPerWorldUnit;
+        UiPanel.Add(scene, canvas, "PageEdge", centre, size, UiPalette.PageEdge, StickerSceneLayout.PageRadius, UiLayers.Panel - 1);
+        var inner = new Vector2(StickerSceneLayout.PageEdge * 2f, StickerSceneLayout.PageEdge * 2f);
+        UiPanel.Add(scene, canvas, "Page", centre, size - inner, UiPalette.Page,
+            StickerSceneLayout.PageRadius - StickerSceneLayout.PageEdge, UiLayers.Panel);
+    }
+
+    private static SceneObject CreateStickerTemplate(Scene scene)
+    {
+        var template = scene.CreateTemplate("Sticker");
+        var size = new Vector2(StickerLayout.StickerSize, StickerLayout.StickerSize);
+        var renderer = template.AddComponent<SpriteRenderer>();
+        renderer.Size = size;
+        renderer.SortingOrder = UiLayers.Piece;
+        // The hit area comes first so that the drag router keeps its size.
+        template.AddComponent<BoxHitArea>().Size = size;
+        template.AddComponent<DragScript>();
+        template.AddComponent<StickerPieceDrag>();
+        return template;
+    }
+}

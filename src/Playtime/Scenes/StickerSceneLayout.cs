@@ -1,0 +1,18 @@
+using System.Numerics;
+
+namespace Playtime.Scenes;
+
+/// <summary>The sticker book's frame around the page and the tray under the four choices.</summary>
+public static class StickerSceneLayout
+{
+    public const float PageEdge = 10f;
+    public const float PageRadius = 36f;
+
+    /// <summary>Under the four choices, which sit from x = -1.5 to 4.5 world units at y = -3.</summary>
+    public static readonly Vector2 TrayPosition = new(108f, -216f);
+    public static readonly Vector2 TraySize = new(600f, 164f);
+    public const float TrayRadius = 60f;
+
+    public static readonly Vector3 MascotPosition = new(-5.6f, -3.2f, 0f);
+    public const float MascotHeight = 2.9f;
+}

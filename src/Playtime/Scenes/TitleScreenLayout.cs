@@ -1,0 +1,55 @@
+using System.Numerics;
+using Playtime.App.Feedback;
+using Playtime.App.Flow;
+using Playtime.Content;
+using Playtime.Engine;
+using Playtime.Games;
+using Playtime.Scenes.Ui;
+
+namespace Playtime.Scenes;
+
+/// <summary>The title screen: the name, the mascot, a big play button and a tile for every game.</summary>
+public static class TitleScreenLayout
+{
+    public const string AppName = "Playtime";
+
+    public static readonly Vector2 TitlePosition = new(0f, 282f);
+    public const float TitleSize = 104f;
+
+    /// <summary>The left column: the mascot waving above the play button.</summary>
+    public static readonly Vector3 MascotPosition = new(-6.1f, -0.2f, 0f);
+    public const float MascotHeight = 3.6f;
+    public static readonly Vector2 PlayPosition = new(-440f, -250f);
+    public const float PlaySize = 170f;
+
+    public static readonly Vector2 GridCentre = new(215f, -70f);
+    public static readonly Vector2 TileSize = new(150f, 150f);
+    public static readonly Vector2 TileGap = new(22f, 22f);
+    public const int Columns = 5;
+    public const float TilePopStagger = 0.05f;
+
+    public static void Build(Scene scene, IReadOnlyList<IGameModule> modules, ContentCatalogue content)
+    {
+        var canvas = SceneShell.Begin(scene);
+        UiBackground.Add(scene, canvas, content.Backgrounds.Menu);
+        UiText.AddTitle(scene, canvas, AppName, TitlePosition, TitleSize);
+        FeedbackObjects.AddMascot(scene, null, MascotPosition, MascotHeight);
+
+        var navigation = scene.CreateObject(nameof(UIButtonScenes)).AddComponent<UIButtonScenes>();
+        UiRoundButton.Add(scene, canvas, "PlayButton", content.Buttons.Play, PlayPosition, PlaySize,
+            () => navigation.changeScene(SceneNames.LevelScene));
+
+        var levels = scene.CreateObject(nameof(TouchChangeScene)).AddComponent<TouchChangeScene>();
+        var choices = LevelChoices.From(modules, MixPicture(content));
+        var positions = UiGrid.Positions(choices.Count, Columns, TileSize, TileGap, GridCentre);
+        for (var i = 0; i < choices.Count; i++)
+        {
+            var level = choices[i].Level;
+            UiTile.Add(scene, canvas, "GameTile" + level, choices[i].Picture, string.Empty, positions[i], TileSize,
+                UiPalette.Accent(i), () => levels.gameSelect(level), i * TilePopStagger);
+        }
+    }
+
+    private static string MixPicture(ContentCatalogue content) =>
+        content.Levels.FirstOrDefault(l => l.Level == GameTable.MixedLevel)?.Picture ?? string.Empty;
+}

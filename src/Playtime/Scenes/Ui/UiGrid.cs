@@ -1,0 +1,27 @@
+using System.Numerics;
+
+namespace Playtime.Scenes.Ui;
+
+/// <summary>Centres of tiles in rows of a given width, each row centred, rows top to bottom.</summary>
+public static class UiGrid
+{
+    public static IReadOnlyList<Vector2> Positions(int count, int columns, Vector2 tileSize, Vector2 gap, Vector2 centre)
+    {
+        var positions = new List<Vector2>(count);
+        if (count <= 0 || columns <= 0)
+            return positions;
+        var rows = (count + columns - 1) / columns;
+        var stepX = tileSize.X + gap.X;
+        var stepY = tileSize.Y + gap.Y;
+        var top = centre.Y + (rows - 1) * stepY / 2f;
+        for (var i = 0; i < count; i++)
+        {
+            var row = i / columns;
+            var inRow = Math.Min(columns, count - row * columns);
+            var column = i % columns;
+            var left = centre.X - (inRow - 1) * stepX / 2f;
+            positions.Add(new Vector2(left + column * stepX, top - row * stepY));
+        }
+        return positions;
+    }
+}
