@@ -50,13 +50,13 @@ public sealed class Animator : Component, IFrameAnimated
 
     public void Stop() => IsPlaying = false;
 
-    protected internal override void OnCopied()
+    protected override void OnCopied()
     {
         States = new Dictionary<string, AnimationState>(States, StringComparer.Ordinal);
         _reportedMissing = new HashSet<string>(StringComparer.Ordinal);
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         if (DefaultState is not null && _current is null)
             Play(DefaultState);

@@ -72,27 +72,42 @@ public abstract class Component
 
     internal void ForgetRoutine(Routine routine) => _routines?.Remove(routine);
 
-    protected internal virtual void Awake()
+    // The hooks are protected so that every component overrides them the same way; the engine calls them through these.
+    internal void RunAwake() => Awake();
+
+    internal void RunOnEnable() => OnEnable();
+
+    internal void RunStart() => Start();
+
+    internal void RunUpdate() => Update();
+
+    internal void RunOnDisable() => OnDisable();
+
+    internal void RunOnDestroy() => OnDestroy();
+
+    internal void RunOnCopied() => OnCopied();
+
+    protected virtual void Awake()
     {
     }
 
-    protected internal virtual void OnEnable()
+    protected virtual void OnEnable()
     {
     }
 
-    protected internal virtual void Start()
+    protected virtual void Start()
     {
     }
 
-    protected internal virtual void Update()
+    protected virtual void Update()
     {
     }
 
-    protected internal virtual void OnDisable()
+    protected virtual void OnDisable()
     {
     }
 
-    protected internal virtual void OnDestroy()
+    protected virtual void OnDestroy()
     {
     }
 
@@ -100,7 +115,7 @@ public abstract class Component
     /// Called on a copy made by <see cref="GameEngine.Instantiate(SceneObject, System.Numerics.Vector3)"/>
     /// after its fields were copied, before its lifecycle starts: deep-copy mutable reference state here.
     /// </summary>
-    protected internal virtual void OnCopied()
+    protected virtual void OnCopied()
     {
     }
 }

@@ -332,7 +332,7 @@ public sealed class GameEngine : IDisposable
                 continue;
             try
             {
-                component.Update();
+                component.RunUpdate();
             }
             catch (Exception exception)
             {

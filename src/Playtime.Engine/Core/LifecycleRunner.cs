@@ -55,7 +55,7 @@ internal sealed class LifecycleRunner
             component.IsStarted = true;
             try
             {
-                component.Start();
+                component.RunStart();
             }
             catch (Exception exception)
             {
@@ -92,7 +92,7 @@ internal sealed class LifecycleRunner
             Disable(component);
         component.IsDestroyed = true;
         if (component.IsAwake)
-            Call(component, static c => c.OnDestroy(), "OnDestroy");
+            Call(component, static c => c.RunOnDestroy(), "OnDestroy");
         _engine.OnComponentDestroyed(component);
     }
 
@@ -106,7 +106,7 @@ internal sealed class LifecycleRunner
         if (!component.IsAwake)
         {
             component.IsAwake = true;
-            Call(component, static c => c.Awake(), "Awake");
+            Call(component, static c => c.RunAwake(), "Awake");
             if (component.IsEnabled || !ShouldBeEnabled(component))
                 return;
         }
@@ -119,14 +119,14 @@ internal sealed class LifecycleRunner
             _startQueue.Add(component);
         }
 
-        Call(component, static c => c.OnEnable(), "OnEnable");
+        Call(component, static c => c.RunOnEnable(), "OnEnable");
     }
 
     private void Disable(Component component)
     {
         component.IsEnabled = false;
         _engine.OnComponentDisabled(component);
-        Call(component, static c => c.OnDisable(), "OnDisable");
+        Call(component, static c => c.RunOnDisable(), "OnDisable");
         component.StopAllRoutines();
     }
 

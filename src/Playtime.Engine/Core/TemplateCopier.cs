@@ -26,7 +26,7 @@ internal static class TemplateCopier
         foreach (var counterpart in map.Values)
         {
             if (counterpart is Component component)
-                component.OnCopied();
+                component.RunOnCopied();
         }
 
         return copy;

@@ -22,5 +22,5 @@ public sealed class Button : Component, IPointerHandler
             OnClick?.Invoke();
     }
 
-    protected internal override void OnDisable() => _pressed = false;
+    protected override void OnDisable() => _pressed = false;
 }

@@ -48,7 +48,7 @@ public sealed class TextInput : Component, IPointerHandler
             Text = _text[..^1];
     }
 
-    protected internal override void OnDisable() => Engine.Input.Unfocus(this);
+    protected override void OnDisable() => Engine.Input.Unfocus(this);
 
     private string Filter(string value)
     {

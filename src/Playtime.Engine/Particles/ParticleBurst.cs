@@ -55,13 +55,13 @@ public sealed class ParticleBurst : Drawable, IFrameAnimated
 
     public void Stop() => _playing = false;
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         if (PlayOnEnable)
             Play();
     }
 
-    protected internal override void OnDisable() => _playing = false;
+    protected override void OnDisable() => _playing = false;
 
     void IFrameAnimated.Advance(float deltaSeconds)
     {
