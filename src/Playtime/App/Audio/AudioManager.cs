@@ -48,8 +48,7 @@ public sealed class AudioManager : Component
             return;
         }
 
-        // A second tap while the pop still sounds starts it over.
-        audioPlayer.Stop();
+        // Play starts from the beginning, so a second tap while the pop still sounds starts it over.
         audioPlayer.Play();
     }
 }

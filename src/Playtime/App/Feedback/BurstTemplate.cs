@@ -6,13 +6,20 @@ namespace Playtime.App.Feedback;
 /// <summary>The pooled celebration burst: a short spray of sparkles that parks itself when it has faded.</summary>
 internal static class BurstTemplate
 {
-    public const string ParticlePath = "images/fx/particle";
+    /// <summary>Above the pieces and the mascot, so that the party is never hidden.</summary>
+    public const int SortingOrder = 100;
 
     public static SceneObject Create(GameEngine engine, string name)
     {
         var template = engine.CreateTemplate(name);
         var burst = template.AddComponent<ParticleBurst>();
-        burst.Sprite = engine.Resources.LoadSprite(ParticlePath);
+        // The pool replays the burst through CelebrationBurst, once the instance stands at its new place.
+        burst.PlayOnEnable = false;
+        burst.Count = 30;
+        burst.Lifetime = 1.1f;
+        burst.Speed = 4.5f;
+        burst.ParticleSize = 0.22f;
+        burst.SortingOrder = SortingOrder;
         template.AddComponent<CelebrationBurst>();
         template.AddComponent<RecycleObject>();
         return template;

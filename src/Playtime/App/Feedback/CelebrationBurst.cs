@@ -8,7 +8,5 @@ public sealed class CelebrationBurst : Component, IRecyle
 {
     public void Restart() => SceneObject.GetComponent<ParticleBurst>()?.Play();
 
-    public void Shutdown()
-    {
-    }
+    public void Shutdown() => SceneObject.GetComponent<ParticleBurst>()?.Stop();
 }

@@ -49,6 +49,7 @@ public static class FeedbackObjects
         particles.particlecolor = BurstColor;
     }
 
+    /// <summary>The mascot named "Character", standing at a world position and <paramref name="height"/> world units tall.</summary>
     public static SceneObject AddMascot(Scene scene, SceneObject? parent, Vector3 position, float height) =>
         Mascot.Create(scene, parent, position, height, CharacterName);
 }
