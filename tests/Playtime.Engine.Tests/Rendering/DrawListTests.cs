@@ -1,0 +1,84 @@
+using System.Numerics;
+using Playtime.Engine;
+using Playtime.Engine.Tests.Support;
+
+namespace Playtime.Engine.Tests.Rendering;
+
+public sealed class DrawListTests
+{
+    [Fact]
+    public void The_draw_list_holds_active_drawables_by_sorting_order_then_hierarchy_order_and_follows_changes()
+    {
+        SpriteRenderer background = null!, piece = null!, hidden = null!;
+        TextLabel label = null!;
+        using var host = Hosts.WithScene(scene =>
+        {
+            label = scene.CreateObject("Label").AddComponent<TextLabel>();
+            label.SortingOrder = 10;
+            background = scene.CreateObject("Background").AddComponent<SpriteRenderer>();
+            piece = scene.CreateObject("Piece").AddComponent<SpriteRenderer>();
+            piece.SortingOrder = 5;
+            hidden = scene.CreateObject("Hidden").AddComponent<SpriteRenderer>();
+            hidden.SceneObject.SetActive(false);
+        });
+        var engine = host.Engine;
+
+        Assert.Equal<Drawable>([background, piece, label], engine.DrawList);
+
+        hidden.SceneObject.SetActive(true);
+        piece.SortingOrder = 20;
+        Assert.Equal<Drawable>([background, hidden, label, piece], engine.DrawList);
+
+        engine.Destroy(label.SceneObject);
+        host.Frame();
+        Assert.Equal<Drawable>([background, hidden, piece], engine.DrawList);
+    }
+
+    [Fact]
+    public void Redraw_is_needed_after_a_visible_change_and_not_after_a_quiet_frame()
+    {
+        TextLabel label = null!;
+        using var host = Hosts.WithScene(scene => label = scene.CreateObject("Label").AddComponent<TextLabel>());
+        var engine = host.Engine;
+        host.Frame();
+        engine.MarkDrawn();
+
+        host.Frame();
+        Assert.False(engine.NeedsRedraw);
+
+        var changes = new Action[]
+        {
+            () => label.Text = "3/5",
+            () => label.SceneObject.LocalPosition = new Vector3(1, 0, 0),
+            () => label.SceneObject.SetActive(false),
+            () => label.SceneObject.MoveTo(Vector3.Zero, 1f),
+        };
+        foreach (var change in changes)
+        {
+            engine.MarkDrawn();
+            change();
+            host.Frame();
+            Assert.True(engine.NeedsRedraw);
+        }
+    }
+
+    [Fact]
+    public void Sizes_in_an_object_s_own_units_become_world_sizes_through_its_scale()
+    {
+        UiImage image = null!;
+        SpriteRenderer natural = null!;
+        using var host = Hosts.WithScene(scene =>
+        {
+            var canvas = UiCanvas.Create(scene);
+            image = scene.CreateObject("Tile", canvas).AddComponent<UiImage>();
+            image.Size = new Vector2(144, 144);
+            image.Sprite = new Sprite("apple", "images/apple", 200, 100, "apple.png");
+            image.PreserveAspect = true;
+            natural = scene.CreateObject("Picture").AddComponent<SpriteRenderer>();
+            natural.Sprite = new Sprite("apple", "images/apple", 144, 72, "apple.png");
+        });
+
+        Assert.Equal(new Vector2(2, 1), image.GetWorldSize());
+        Assert.Equal(new Vector2(2, 1), natural.GetWorldSize());
+    }
+}
