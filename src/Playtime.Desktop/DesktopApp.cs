@@ -23,6 +23,6 @@ public static class DesktopApp
             Console.Error.WriteLine(DisplayCheck.Message);
             return DisplayCheck.ExitCode;
         }
-        return 0;
+        return DesktopGame.Run(settings, launch);
     }
 }

@@ -24,8 +24,6 @@ public static class LinkLauncher
         }
         info.UseShellExecute = false;
         info.CreateNoWindow = true;
-        info.RedirectStandardOutput = true;
-        info.RedirectStandardError = true;
         return info;
     }
 }

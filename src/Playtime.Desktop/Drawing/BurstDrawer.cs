@@ -1,0 +1,60 @@
+using System.Numerics;
+using Playtime.Engine;
+using Raylib_cs;
+
+namespace Playtime.Desktop.Drawing;
+
+/// <summary>
+/// A celebration burst as confetti: stars, diamonds and dots in the burst's colour, each spinning as it
+/// flies and fading with the alpha the engine gives it.
+/// </summary>
+public static class BurstDrawer
+{
+    private const int StarPoints = 5;
+    private const float InnerRadius = 0.45f;
+    private const float SpinDegreesPerSecond = 240f;
+
+    private static readonly Vector2[] Star = new Vector2[StarPoints * 2 + 2];
+
+    public static void Draw(ParticleBurst burst)
+    {
+        if (burst.IsStopped)
+            return;
+        var particles = burst.Particles;
+        for (var i = 0; i < particles.Count; i++)
+        {
+            var p = particles[i];
+            if (!p.IsAlive || p.Color.A == 0)
+                continue;
+            var at = VirtualScreen.FromWorld(p.Position);
+            var radius = VirtualScreen.FromWorld(p.Size) / 2f;
+            var spin = (i % 2 == 0 ? 1f : -1f) * SpinDegreesPerSecond * p.Age + i * 37f;
+            var color = p.Color.Multiply(burst.Color).ToRaylib();
+            switch (i % 3)
+            {
+                case 0:
+                    DrawStar(at, radius * 1.3f, spin, color);
+                    break;
+                case 1:
+                    Raylib.DrawPoly(at, 4, radius, spin, color);
+                    break;
+                default:
+                    Raylib.DrawCircleV(at, radius * 0.7f, color);
+                    break;
+            }
+        }
+    }
+
+    private static void DrawStar(Vector2 centre, float radius, float degrees, Color color)
+    {
+        Star[0] = centre;
+        for (var k = 0; k <= StarPoints * 2; k++)
+        {
+            // Decreasing angles turn counter-clockwise on a y-down screen, as the fan needs.
+            var angle = (degrees - 90f) * (MathF.PI / 180f) - k * MathF.PI / StarPoints;
+            var r = k % 2 == 0 ? radius : radius * InnerRadius;
+            Star[k + 1] = centre + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * r;
+        }
+        Raylib.DrawTriangleFan(Star, Star.Length, color);
+    }
+}

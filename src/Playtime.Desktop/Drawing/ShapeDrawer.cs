@@ -1,0 +1,74 @@
+using System.Numerics;
+using Playtime.Engine;
+using Raylib_cs;
+
+namespace Playtime.Desktop.Drawing;
+
+/// <summary>Lines with a colour blend and round ends, and rounded panels.</summary>
+public static class ShapeDrawer
+{
+    private const int CornerSegments = 12;
+
+    public static void Draw(LineRenderer line)
+    {
+        var from = VirtualScreen.FromWorld(line.StartPosition);
+        var to = VirtualScreen.FromWorld(line.EndPosition);
+        var width = VirtualScreen.FromWorld(line.Width);
+        if (width <= 0f)
+            return;
+        var start = line.StartColor.Multiply(line.Color).ToRaylib();
+        var end = line.EndColor.Multiply(line.Color).ToRaylib();
+        var along = to - from;
+        if (along.LengthSquared() > 1e-6f)
+        {
+            var side = Vector2.Normalize(new Vector2(-along.Y, along.X)) * (width / 2f);
+            Quad(from + side, from - side, to - side, to + side, start, start, end, end);
+        }
+        Raylib.DrawCircleV(from, width / 2f, start);
+        Raylib.DrawCircleV(to, width / 2f, end);
+    }
+
+    public static void Draw(RoundedPanel panel)
+    {
+        var size = VirtualScreen.FromWorld(panel.GetWorldSize());
+        if (size.X <= 0f || size.Y <= 0f || panel.Color.A == 0)
+            return;
+        var centre = VirtualScreen.FromWorld(panel.SceneObject.Position);
+        var radius = VirtualScreen.FromWorld(panel.CornerRadius * MathF.Abs(panel.SceneObject.LossyScale.X));
+        var roundness = Math.Clamp(2f * radius / MathF.Min(size.X, size.Y), 0f, 1f);
+        var rect = new Rectangle(centre.X - size.X / 2f, centre.Y - size.Y / 2f, size.X, size.Y);
+        Raylib.DrawRectangleRounded(rect, roundness, CornerSegments, panel.Color.ToRaylib());
+    }
+
+    // raylib has no per-vertex colour for shapes, so the blended quad goes straight to its batch.
+    private static void Quad(Vector2 a, Vector2 b, Vector2 c, Vector2 d, Color ca, Color cb, Color cc, Color cd)
+    {
+        Rlgl.Begin(DrawMode.Triangles);
+        Triangle(a, b, c, ca, cb, cc);
+        Triangle(a, c, d, ca, cc, cd);
+        Rlgl.End();
+    }
+
+    // The batch culls back faces: every triangle must turn counter-clockwise as seen on the screen.
+    private static void Triangle(Vector2 a, Vector2 b, Vector2 c, Color ca, Color cb, Color cc)
+    {
+        var turn = (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
+        Vertex(a, ca);
+        if (turn < 0f)
+        {
+            Vertex(b, cb);
+            Vertex(c, cc);
+        }
+        else
+        {
+            Vertex(c, cc);
+            Vertex(b, cb);
+        }
+    }
+
+    private static void Vertex(Vector2 at, Color color)
+    {
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Rlgl.Vertex2f(at.X, at.Y);
+    }
+}

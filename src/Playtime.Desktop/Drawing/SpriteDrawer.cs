@@ -1,0 +1,32 @@
+using System.Numerics;
+using Playtime.Engine;
+using Raylib_cs;
+
+namespace Playtime.Desktop.Drawing;
+
+/// <summary>World sprites and UI images: a texture stretched over a box centred on the object, tinted.</summary>
+public sealed class SpriteDrawer
+{
+    private readonly TextureCache _textures;
+
+    public SpriteDrawer(TextureCache textures) => _textures = textures;
+
+    public void Draw(SpriteRenderer renderer) =>
+        Draw(renderer.Sprite, renderer.SceneObject.Position, renderer.GetWorldSize(), renderer.FlipX, renderer.Color);
+
+    public void Draw(UiImage image) =>
+        Draw(image.Sprite, image.SceneObject.Position, image.GetWorldSize(), false, image.Color);
+
+    private void Draw(Sprite? sprite, Vector3 position, Vector2 worldSize, bool flipX, Color32 tint)
+    {
+        if (sprite is null || sprite.IsEmpty || tint.A == 0 || _textures.For(sprite) is not { } texture)
+            return;
+        var size = VirtualScreen.FromWorld(worldSize);
+        if (size.X <= 0f || size.Y <= 0f)
+            return;
+        var centre = VirtualScreen.FromWorld(position);
+        var source = new Rectangle(0, 0, flipX ? -texture.Width : texture.Width, texture.Height);
+        var target = new Rectangle(centre.X, centre.Y, size.X, size.Y);
+        Raylib.DrawTexturePro(texture, source, target, size / 2f, 0f, tint.ToRaylib());
+    }
+}

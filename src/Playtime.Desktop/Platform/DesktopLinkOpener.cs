@@ -1,0 +1,25 @@
+using System.Diagnostics;
+using Playtime.Engine;
+
+namespace Playtime.Desktop.Platform;
+
+/// <summary>Hands a checked link to the desktop's opener. The engine has already refused other schemes; this checks again because it is the last step before leaving the game.</summary>
+public sealed class DesktopLinkOpener : ILinkOpener
+{
+    private readonly Action<string> _log;
+
+    public DesktopLinkOpener(Action<string> log) => _log = log;
+
+    public void Open(string url)
+    {
+        if (!LinkPolicy.IsAllowed(url, out var uri))
+        {
+            _log("link: refused, only http, https and mailto links open");
+            return;
+        }
+        var info = LinkLauncher.StartInfoFor(uri!);
+        using var process = Process.Start(info);
+        // The address can carry a pre-filled mail; only where it goes is logged.
+        _log($"link: {uri!.Scheme} link to {(uri.IsDefaultPort ? uri.Host : uri.Authority)} handed to {info.FileName}");
+    }
+}

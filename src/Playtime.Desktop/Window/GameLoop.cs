@@ -1,0 +1,110 @@
+using System.Diagnostics;
+using System.Globalization;
+using Playtime.Desktop.Audio;
+using Playtime.Desktop.Drawing;
+using Playtime.Desktop.Input;
+using Playtime.Engine;
+using Raylib_cs;
+
+namespace Playtime.Desktop.Window;
+
+/// <summary>
+/// The main loop: input, one engine frame, and a drawn frame only when something on screen changed
+/// (or a second has passed, or the window was resized); otherwise it just polls input and sleeps.
+/// </summary>
+public sealed class GameLoop
+{
+    private readonly GameEngine _engine;
+    private readonly RaylibWindow _window;
+    private readonly DrawListRenderer _renderer;
+    private readonly RaylibAudioDevice _audio;
+    private readonly RunLimits _limits;
+    private readonly bool _alwaysRedraw;
+    private readonly InputPump _input = new();
+    private (int Width, int Height) _drawnSize;
+    private double? _firstFrameAt;
+
+    public GameLoop(GameEngine engine, RaylibWindow window, DrawListRenderer renderer, RaylibAudioDevice audio, RunLimits limits, bool alwaysRedraw)
+    {
+        _engine = engine;
+        _window = window;
+        _renderer = renderer;
+        _audio = audio;
+        _limits = limits;
+        _alwaysRedraw = alwaysRedraw;
+        _input.FullscreenToggled += window.ToggleFullscreen;
+        _input.BackPressed += () => BackKey.Press(engine);
+    }
+
+    /// <summary>The process exit code: 0 for a normal end, 1 when a requested screenshot could not be saved.</summary>
+    public int Run()
+    {
+        var pacer = new FramePacer(_engine.App.TargetFrameRate);
+        while (!_window.CloseRequested)
+        {
+            var step = pacer.BeginTick();
+            var size = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            var viewport = _engine.Camera.GetViewport(size.Item1, size.Item2);
+            _input.Pump(_engine, viewport);
+            _audio.Update();
+            _engine.Tick(_firstFrameAt is null ? 0f : step);
+            pacer.SetRate(_engine.App.TargetFrameRate);
+
+            var screenshot = _firstFrameAt is { } first ? _limits.ScreenshotDue(Raylib.GetTime() - first) : null;
+            if (ShouldDraw(size, pacer) || screenshot is not null)
+            {
+                var saved = DrawFrame(viewport, screenshot);
+                _drawnSize = size;
+                pacer.FrameDrawn();
+                if (screenshot is not null)
+                    return saved ? 0 : 1;
+            }
+            else
+            {
+                Raylib.PollInputEvents();
+            }
+
+            if (_firstFrameAt is { } firstAt && _limits.ExitDue(Raylib.GetTime() - firstAt))
+                break;
+            pacer.WaitForNextTick();
+        }
+        return 0;
+    }
+
+    private bool ShouldDraw((int, int) size, FramePacer pacer) =>
+        !Raylib.IsWindowMinimized()
+        && (_alwaysRedraw || _engine.NeedsRedraw || size != _drawnSize || pacer.IsFrameOverdue);
+
+    private bool DrawFrame(Viewport viewport, string? screenshot)
+    {
+        var saved = true;
+        Raylib.BeginDrawing();
+        _renderer.Draw(_engine.DrawList, viewport);
+        if (screenshot is not null)
+            saved = SaveScreenshot(screenshot);
+        Raylib.EndDrawing();
+        _engine.MarkDrawn();
+        if (_firstFrameAt is null)
+        {
+            _firstFrameAt = Raylib.GetTime();
+            var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+            _engine.Log.Write(string.Create(CultureInfo.InvariantCulture, $"window: first frame {sinceStart.TotalSeconds:F3} s after start"));
+        }
+        return saved;
+    }
+
+    private bool SaveScreenshot(string file)
+    {
+        try
+        {
+            ScreenCapture.SavePng(file);
+            _engine.Log.Write($"window: screenshot saved to {file}");
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            _engine.Log.Write($"window: could not save the screenshot to {file}: {ex.Message}");
+            return false;
+        }
+    }
+}
