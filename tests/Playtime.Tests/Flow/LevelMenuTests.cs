@@ -1,0 +1,40 @@
+using Playtime.Games;
+using Playtime.Scenes;
+using Playtime.Tests.Support;
+
+namespace Playtime.Tests.Flow;
+
+public class LevelMenuTests
+{
+    [Fact]
+    public void The_menus_offer_a_tile_for_every_game_that_exists_and_no_other()
+    {
+        var levels = LevelChoices.From(GameModules.All, "mix").Select(c => c.Level);
+        Assert.Equal(GameModules.All.Select(m => m.GameNumber).Order(), levels);
+    }
+
+    [Theory]
+    [InlineData(new[] { 0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10 }, true)]
+    [InlineData(new[] { 0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11 }, true)]
+    [InlineData(new[] { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11 }, false)]
+    [InlineData(new[] { 1, 2 }, false)]
+    public void The_mix_tile_appears_once_every_game_it_draws_from_exists(int[] games, bool mix)
+    {
+        var levels = LevelChoices.From(FakeGameModule.For(games), "mix").Select(c => c.Level).ToList();
+        Assert.Equal(mix, levels.Contains(12));
+    }
+
+    [Theory]
+    [InlineData("MainScene", "GameTile")]
+    [InlineData("LevelScene", "LevelTile")]
+    public void Every_tile_on_a_menu_starts_its_own_level(string menu, string tilePrefix)
+    {
+        foreach (var level in Enumerable.Range(0, 13))
+        {
+            using var app = AppHost.Start(menu, modules: FakeGameModule.AllTwelve);
+            app.Click(tilePrefix + level);
+            Assert.Equal("GameScene", app.SceneName);
+            Assert.Equal(level, App.Flow.MainAppManager.Find(app.Engine)!.levelNumber);
+        }
+    }
+}
