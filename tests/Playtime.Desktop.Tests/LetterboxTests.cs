@@ -1,10 +1,13 @@
 using System.Numerics;
-using Playtime.Desktop.Window;
+using Playtime.Engine;
 
 namespace Playtime.Desktop.Tests;
 
+/// <summary>The window maps the mouse through the engine's letterbox; these are the window sizes it meets.</summary>
 public sealed class LetterboxTests
 {
+    private readonly Camera _camera = new();
+
     [Theory]
     [InlineData(1280, 720, 1f, 0f, 0f)]
     [InlineData(2560, 1440, 2f, 0f, 0f)]
@@ -12,9 +15,7 @@ public sealed class LetterboxTests
     [InlineData(640, 1000, 0.5f, 0f, 320f)]
     public void The_virtual_screen_fills_the_window_as_far_as_it_fits_centred(int width, int height, float scale, float x, float y)
     {
-        var box = Letterbox.For(width, height);
-
-        Assert.Equal(new Letterbox(scale, x, y), box);
+        Assert.Equal(new Viewport(x, y, scale), _camera.GetViewport(width, height));
     }
 
     [Theory]
@@ -25,11 +26,8 @@ public sealed class LetterboxTests
     public void A_window_pixel_maps_to_a_virtual_pixel_counted_from_the_bottom_left(
         int width, int height, float windowX, float windowY, float virtualX, float virtualY)
     {
-        var box = Letterbox.For(width, height);
+        var viewport = _camera.GetViewport(width, height);
 
-        var mapped = box.WindowToVirtual(new Vector2(windowX, windowY));
-
-        Assert.Equal(new Vector2(virtualX, virtualY), mapped);
-        Assert.Equal(new Vector2(windowX, windowY), box.VirtualToWindow(mapped));
+        Assert.Equal(new Vector2(virtualX, virtualY), _camera.WindowToScreen(new Vector2(windowX, windowY), viewport));
     }
 }

@@ -1,0 +1,57 @@
+using Playtime.Desktop.Drawing;
+using Playtime.Desktop.Settings;
+using Playtime.Engine;
+
+namespace Playtime.Desktop.Tests;
+
+[Collection(WindowCollection.Name)]
+public sealed class WindowTests : IDisposable
+{
+    private readonly VirtualDisplay _display;
+    private readonly string _data = Directory.CreateTempSubdirectory("playtime-window-").FullName;
+
+    public WindowTests(VirtualDisplay display) => _display = display;
+
+    public void Dispose() => Directory.Delete(_data, recursive: true);
+
+    [Fact]
+    public async Task The_window_draws_its_first_frame_and_saves_a_screenshot_that_is_not_blank()
+    {
+        var shot = Path.Combine(_data, "shot.png");
+
+        var outcome = await DesktopProcess.RunAsync(_display.Name, "--data-dir", _data, "--mute", "--screenshot", shot, "--after", "0.5");
+
+        Assert.True(outcome.ExitCode == 0, outcome.ToString());
+        Assert.Contains("first frame", outcome.Output);
+        var image = new RaylibImageCodec(new ImageLimits(), _ => { }).Decode(await File.ReadAllBytesAsync(shot));
+        Assert.NotNull(image);
+        Assert.Equal((1280, 720), (image.Width, image.Height));
+        Assert.True(DistinctColours(image) >= 32, $"only {DistinctColours(image)} distinct colours: the frame looks blank");
+    }
+
+    [Theory]
+    [InlineData(EngineOptions.PreferencesFileName)]
+    [InlineData(EngineOptions.SaveFileName)]
+    public async Task A_damaged_store_is_kept_aside_and_the_game_still_starts(string fileName)
+    {
+        var damaged = "{ \"ints\": { \"numberOfStickers\": 3 "u8.ToArray();
+        await File.WriteAllBytesAsync(Path.Combine(_data, fileName), damaged);
+
+        var outcome = await DesktopProcess.RunAsync(_display.Name, "--data-dir", _data, "--mute", "--exit-after", "0.3");
+
+        Assert.True(outcome.ExitCode == 0, outcome.ToString());
+        Assert.Contains("first frame", outcome.Output);
+        var aside = Assert.Single(Directory.GetFiles(_data, fileName + ".damaged-*"));
+        Assert.Equal(damaged, await File.ReadAllBytesAsync(aside));
+    }
+
+    // Colours are counted on a coarse grid so that antialiasing noise alone cannot pass for content.
+    private static int DistinctColours(Texture image)
+    {
+        var seen = new HashSet<int>();
+        var rgba = image.Rgba!;
+        for (var i = 0; i < rgba.Length; i += 4 * 7)
+            seen.Add((rgba[i] >> 4) << 8 | (rgba[i + 1] >> 4) << 4 | rgba[i + 2] >> 4);
+        return seen.Count;
+    }
+}
