@@ -32,6 +32,8 @@ public abstract class RankPickGame : Component
 
     public TextLabel? textQuestion;
 
+    private bool _questionOpen;
+
     protected abstract RankPickMember Member { get; }
 
     protected override void OnCopied()
@@ -47,6 +49,10 @@ public abstract class RankPickGame : Component
         var layoutNumber = Engine.Random.Range(0, RankPickDraws.DrawEnd);
         var kindNumber = Engine.Random.Range(0, RankPickDraws.DrawEnd);
 
+        // A question set up over an unfinished one would take mid-flight positions for the homes.
+        if (_questionOpen)
+            PutBubblesHome();
+        _questionOpen = true;
         btnPos = new Vector3[bubbles.Count];
         for (var i = 0; i < bubbles.Count; i++)
         {
@@ -102,11 +108,20 @@ public abstract class RankPickGame : Component
 
     public void MyCallback()
     {
-        for (var i = 0; i < bubbles.Count && i < btnPos.Length; i++)
-            bubbles[i].Position = btnPos[i];
+        PutBubblesHome();
+        _questionOpen = false;
         // The next question is decided before the points of this one are counted.
         Messenger.Send(this, MessageTypes.GameDecider, 1);
         Messenger.Send(this, MessageTypes.QuestionOver, 1.0f);
+    }
+
+    private void PutBubblesHome()
+    {
+        for (var i = 0; i < bubbles.Count && i < btnPos.Length; i++)
+        {
+            bubbles[i].KillTweens();
+            bubbles[i].Position = btnPos[i];
+        }
     }
 
     private string AskQuestion(int kind)
