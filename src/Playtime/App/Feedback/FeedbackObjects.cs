@@ -34,6 +34,7 @@ public static class FeedbackObjects
         audioObject.AddComponent<AudioManager>();
     }
 
+    /// <summary>The game scene's voice, answer sounds and pooled celebration bursts, each on a root object that stays active.</summary>
     public static void AddGameFeedback(Scene scene)
     {
         var voice = scene.CreateObject(nameof(QuestionAudioManager));
