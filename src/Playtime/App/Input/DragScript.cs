@@ -26,7 +26,7 @@ public class DragScript : Component, IPointerHandler
 
     protected override void Awake()
     {
-        mainAppManager = Find("MainAppManager")?.GetComponent<MainAppManager>();
+        mainAppManager = Find(ObjectNames.MainAppManager)?.GetComponent<MainAppManager>();
         var hitArea = SceneObject.GetComponent<BoxHitArea>() ?? SceneObject.AddComponent<BoxHitArea>();
         if (LayoutSize() is { } size)
             hitArea.Size = size;
@@ -62,7 +62,7 @@ public class DragScript : Component, IPointerHandler
         Engine.Camera.ScreenToWorld(new Vector3(pointer.ScreenPosition.X, pointer.ScreenPosition.Y, screenPoint.Z));
 
     // Looked up afresh each time: in the mixed level the running game changes with every question.
-    private int? RunningGame() => Find("GameDecider")?.GetComponent<GameDecider>()?.levelNum;
+    private int? RunningGame() => Find(ObjectNames.GameDecider)?.GetComponent<GameDecider>()?.levelNum;
 
     private Vector2? LayoutSize()
     {

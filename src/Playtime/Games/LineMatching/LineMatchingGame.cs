@@ -121,7 +121,7 @@ public abstract class LineMatchingGame : Component
         var partner = objectname == ImageRole ? word : picture;
         if (PlaneDistance(message.AsVector(), partner.Position) >= JoinDistance)
         {
-            SendWrong();
+            LineFeedback.Wrong(this);
             Engine.Destroy(line);
             lineObject[numLine] = null;
             return;
@@ -129,7 +129,7 @@ public abstract class LineMatchingGame : Component
 
         SetTouchable(word, false);
         SetTouchable(picture, false);
-        SendRight(word.Position, picture.Position);
+        LineFeedback.Right(this, word.Position, picture.Position);
         var renderer = line.GetComponent<LineRenderer>()!;
         renderer.StartColor = CorrectColor;
         renderer.EndColor = CorrectColor;
@@ -220,22 +220,6 @@ public abstract class LineMatchingGame : Component
     {
         if (piece.GetComponent<BoxHitArea>() is { } hitArea)
             hitArea.Enabled = touchable;
-    }
-
-    private void SendWrong()
-    {
-        Messenger.Send(this, MessageTypes.AudioFxWrong, 1);
-        Messenger.Send(this, MessageTypes.OnWrong, 1);
-        Messenger.Send(this, MessageTypes.NegativeAudio, 1);
-    }
-
-    private void SendRight(Vector3 wordAt, Vector3 pictureAt)
-    {
-        Messenger.Send(this, MessageTypes.AudioFxCorrect, 1);
-        Messenger.Send(this, MessageTypes.OnParticle, wordAt);
-        Messenger.Send(this, MessageTypes.OnParticle, pictureAt);
-        Messenger.Send(this, MessageTypes.OnCorrect, 1);
-        Messenger.Send(this, MessageTypes.PositiveAudio, 1);
     }
 
     private static float PlaneDistance(Vector3 a, Vector3 b) => Vector2.Distance(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y));

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Playtime.Games.LineMatching;
 using Playtime.Engine;
+using Playtime.Games.LineMatching;
 using Playtime.Tests.Support;
 
 namespace Playtime.Tests.Games.LineMatching;
