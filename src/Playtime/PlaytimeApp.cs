@@ -12,6 +12,8 @@ public static class PlaytimeApp
 {
     public const string FirstScene = SceneNames.MainScene;
 
+    public const string StartLevelKey = "StartLevel";
+
     public static void Register(GameEngine engine, IConfiguration? configuration = null) =>
         Register(engine, GameModules.All, configuration);
 
@@ -21,12 +23,17 @@ public static class PlaytimeApp
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(modules);
         var content = ContentCatalogue.LoadEmbedded();
+        var shell = new SceneShell(StartLevel(configuration));
         var scenes = engine.Scenes;
-        scenes.Register(SceneNames.MainScene, new MainSceneBuilder(modules, content).Build);
-        scenes.Register(SceneNames.MainMenu, new MainMenuBuilder(modules, content).Build);
-        scenes.Register(SceneNames.LevelScene, new LevelSceneBuilder(modules, content).Build);
-        scenes.Register(SceneNames.LevelScreen, new LevelScreenBuilder(modules, content).Build);
-        scenes.Register(SceneNames.GameScene, new GameSceneBuilder(modules, content).Build);
-        scenes.Register(SceneNames.StickerScene, new StickerSceneBuilder(content).Build);
+        scenes.Register(SceneNames.MainScene, new MainSceneBuilder(modules, content, shell).Build);
+        scenes.Register(SceneNames.MainMenu, new MainMenuBuilder(modules, content, shell).Build);
+        scenes.Register(SceneNames.LevelScene, new LevelSceneBuilder(modules, content, shell).Build);
+        scenes.Register(SceneNames.LevelScreen, new LevelScreenBuilder(modules, content, shell).Build);
+        scenes.Register(SceneNames.GameScene, new GameSceneBuilder(modules, content, shell).Build);
+        scenes.Register(SceneNames.StickerScene, new StickerSceneBuilder(content, shell).Build);
     }
+
+    /// <summary>The "StartLevel" setting (the window's --level); absent or unreadable, level 0 as on every launch.</summary>
+    private static int StartLevel(IConfiguration? configuration) =>
+        int.TryParse(configuration?[StartLevelKey], out var level) && GameTable.IsLevel(level) ? level : 0;
 }

@@ -9,11 +9,11 @@ using Playtime.Scenes.Ui;
 namespace Playtime.Scenes;
 
 /// <summary>Builds "GameScene": the backdrops, every game's panel, the question line, the counter and the game decider.</summary>
-public sealed class GameSceneBuilder(IReadOnlyList<IGameModule> modules, ContentCatalogue content)
+public sealed class GameSceneBuilder(IReadOnlyList<IGameModule> modules, ContentCatalogue content, SceneShell shell)
 {
     public void Build(Scene scene)
     {
-        var canvas = SceneShell.Begin(scene);
+        var canvas = shell.Begin(scene);
         UiBackground.Add(scene, canvas, content.Backgrounds.Game);
         var oblong = UiBackground.Add(scene, canvas, content.Backgrounds.Bubbles, "Oblong");
         oblong.SetActive(false);

@@ -23,9 +23,9 @@ public static class LevelGridLayout
     public const int Columns = 5;
     public const float TilePopStagger = 0.05f;
 
-    public static void Build(Scene scene, IReadOnlyList<IGameModule> modules, ContentCatalogue content)
+    public static void Build(Scene scene, SceneShell shell, IReadOnlyList<IGameModule> modules, ContentCatalogue content)
     {
-        var canvas = SceneShell.Begin(scene);
+        var canvas = shell.Begin(scene);
         UiBackground.Add(scene, canvas, content.Backgrounds.Levels);
         UiText.AddTitle(scene, canvas, Heading, HeadingPosition, HeadingSize);
 

@@ -5,7 +5,7 @@ using Playtime.Games;
 namespace Playtime.Scenes;
 
 /// <summary>Builds "LevelScene": the level grid.</summary>
-public sealed class LevelSceneBuilder(IReadOnlyList<IGameModule> modules, ContentCatalogue content)
+public sealed class LevelSceneBuilder(IReadOnlyList<IGameModule> modules, ContentCatalogue content, SceneShell shell)
 {
-    public void Build(Scene scene) => LevelGridLayout.Build(scene, modules, content);
+    public void Build(Scene scene) => LevelGridLayout.Build(scene, shell, modules, content);
 }

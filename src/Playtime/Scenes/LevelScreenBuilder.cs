@@ -5,7 +5,7 @@ using Playtime.Games;
 namespace Playtime.Scenes;
 
 /// <summary>Builds "LevelScreen": the level grid as it is returned to from the sticker book.</summary>
-public sealed class LevelScreenBuilder(IReadOnlyList<IGameModule> modules, ContentCatalogue content)
+public sealed class LevelScreenBuilder(IReadOnlyList<IGameModule> modules, ContentCatalogue content, SceneShell shell)
 {
-    public void Build(Scene scene) => LevelGridLayout.Build(scene, modules, content);
+    public void Build(Scene scene) => LevelGridLayout.Build(scene, shell, modules, content);
 }

@@ -5,7 +5,7 @@ using Playtime.Games;
 namespace Playtime.Scenes;
 
 /// <summary>Builds "MainScene": the title screen, where a run begins.</summary>
-public sealed class MainSceneBuilder(IReadOnlyList<IGameModule> modules, ContentCatalogue content)
+public sealed class MainSceneBuilder(IReadOnlyList<IGameModule> modules, ContentCatalogue content, SceneShell shell)
 {
-    public void Build(Scene scene) => TitleScreenLayout.Build(scene, modules, content);
+    public void Build(Scene scene) => TitleScreenLayout.Build(scene, shell, modules, content);
 }

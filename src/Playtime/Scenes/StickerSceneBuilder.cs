@@ -9,11 +9,11 @@ using Playtime.Scenes.Ui;
 namespace Playtime.Scenes;
 
 /// <summary>Builds "StickerScene": the page, the tray of choices, the mascot and the sticker controller.</summary>
-public sealed class StickerSceneBuilder(ContentCatalogue content)
+public sealed class StickerSceneBuilder(ContentCatalogue content, SceneShell shell)
 {
     public void Build(Scene scene)
     {
-        var canvas = SceneShell.Begin(scene);
+        var canvas = shell.Begin(scene);
         UiBackground.Add(scene, canvas, content.Backgrounds.Stickers);
         AddPage(scene, canvas);
         UiPanel.Add(scene, canvas, "Tray", StickerSceneLayout.TrayPosition, StickerSceneLayout.TraySize,

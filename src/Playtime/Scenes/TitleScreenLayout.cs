@@ -28,9 +28,9 @@ public static class TitleScreenLayout
     public const int Columns = 5;
     public const float TilePopStagger = 0.05f;
 
-    public static void Build(Scene scene, IReadOnlyList<IGameModule> modules, ContentCatalogue content)
+    public static void Build(Scene scene, SceneShell shell, IReadOnlyList<IGameModule> modules, ContentCatalogue content)
     {
-        var canvas = SceneShell.Begin(scene);
+        var canvas = shell.Begin(scene);
         UiBackground.Add(scene, canvas, content.Backgrounds.Menu);
         UiText.AddTitle(scene, canvas, AppName, TitlePosition, TitleSize);
         FeedbackObjects.AddMascot(scene, null, MascotPosition, MascotHeight);

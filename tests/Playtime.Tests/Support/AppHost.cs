@@ -1,4 +1,5 @@
 using System.Numerics;
+using Microsoft.Extensions.Configuration;
 using Playtime.App.Flow;
 using Playtime.Engine;
 using Playtime.Games;
@@ -27,13 +28,15 @@ public sealed class AppHost : IDisposable
     /// Starts the app in a scene, optionally with a fixed data directory (to keep preferences across
     /// two runs) and a stand-in list of games.
     /// </summary>
-    public static AppHost Start(string scene = PlaytimeApp.FirstScene, string? dataDirectory = null, IReadOnlyList<IGameModule>? modules = null)
+    public static AppHost Start(
+        string scene = PlaytimeApp.FirstScene,
+        string? dataDirectory = null,
+        IReadOnlyList<IGameModule>? modules = null,
+        IReadOnlyDictionary<string, string?>? settings = null)
     {
         var host = new HeadlessHost(new EngineOptions { AssetsRoot = AssetsRoot, DataDirectory = dataDirectory });
-        if (modules is null)
-            PlaytimeApp.Register(host.Engine);
-        else
-            PlaytimeApp.Register(host.Engine, modules);
+        var configuration = new ConfigurationBuilder().AddInMemoryCollection(settings ?? new Dictionary<string, string?>()).Build();
+        PlaytimeApp.Register(host.Engine, modules ?? GameModules.All, configuration);
         var app = new AppHost(host);
         app.Load(scene);
         return app;
