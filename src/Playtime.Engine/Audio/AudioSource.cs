@@ -37,10 +37,10 @@ public sealed class AudioSource : Component
     /// <summary>Seconds into the playing clip.</summary>
     public float Time => IsPlaying ? (float)((Engine.Clock.PreciseTime - _startedAt) % Math.Max(_playing!.Length, 1e-3f)) : 0f;
 
-    /// <summary>From the start. An empty clip, or a source on an inactive object, plays nothing.</summary>
+    /// <summary>From the start. An empty clip, or a source on an inactive object or a template, plays nothing.</summary>
     public void Play()
     {
-        if (!IsEnabled || Clip is null || Clip.IsEmpty)
+        if (IsDestroyed || SceneObject.IsTemplate || !SceneObject.ActiveInHierarchy || Clip is null || Clip.IsEmpty)
         {
             if (_playing is not null)
                 Stop();

@@ -10,6 +10,7 @@ namespace Playtime.Engine;
 public abstract class Component
 {
     private List<Routine>? _routines;
+    private int _routineCompactAt = 16;
 
     /// <summary>The object this component is attached to.</summary>
     public SceneObject SceneObject { get; internal set; } = null!;
@@ -41,14 +42,23 @@ public abstract class Component
     public Routine? StartRoutine(IEnumerator routine)
     {
         ArgumentNullException.ThrowIfNull(routine);
-        if (IsDestroyed || !SceneObject.ActiveInHierarchy)
+        if (IsDestroyed || SceneObject.IsTemplate || !SceneObject.ActiveInHierarchy)
         {
             Engine.Log.Write($"Routine not started on inactive object {SceneObject.Name}");
             return null;
         }
 
         var started = new Routine(this, routine);
-        (_routines ??= new List<Routine>()).Add(started);
+        _routines ??= new List<Routine>();
+
+        // Finished routines are dropped in batches, so a component that starts thousands stays linear.
+        if (_routines.Count >= _routineCompactAt)
+        {
+            _routines.RemoveAll(static r => r.IsDone);
+            _routineCompactAt = Math.Max(16, _routines.Count * 2);
+        }
+
+        _routines.Add(started);
         Engine.Routines.Start(started);
         return started;
     }
@@ -58,7 +68,6 @@ public abstract class Component
         if (routine is null || routine.Owner != this)
             return;
         routine.Stop();
-        _routines?.Remove(routine);
     }
 
     public void StopAllRoutines()
@@ -69,8 +78,6 @@ public abstract class Component
             routine.Stop();
         _routines.Clear();
     }
-
-    internal void ForgetRoutine(Routine routine) => _routines?.Remove(routine);
 
     // The hooks are protected so that every component overrides them the same way; the engine calls them through these.
     internal void RunAwake() => Awake();

@@ -9,7 +9,7 @@ namespace Playtime.Engine;
 /// </summary>
 public sealed class Routine : IRoutineWait
 {
-    private readonly Stack<IEnumerator> _outer = new();
+    private Stack<IEnumerator>? _outer;
     private IEnumerator _current;
     private IRoutineWait? _wait;
     private int _resumeFrame;
@@ -36,7 +36,18 @@ public sealed class Routine : IRoutineWait
             return false;
         if (_wait is null)
             return clock.HasReached(_resumeTime);
-        if (_wait.KeepWaiting)
+        bool keepWaiting;
+        try
+        {
+            keepWaiting = _wait.KeepWaiting;
+        }
+        catch (Exception)
+        {
+            // A wait that cannot answer is over: the routine goes on rather than hanging for ever.
+            keepWaiting = false;
+        }
+
+        if (keepWaiting)
             return false;
         _wait = null;
         return true;
@@ -54,7 +65,7 @@ public sealed class Routine : IRoutineWait
             }
             catch (Exception exception)
             {
-                Finish();
+                IsDone = true;
                 errors.Report(exception, Owner.GetType().Name + " routine", "on " + Owner.SceneObject.Name);
                 return;
             }
@@ -63,9 +74,9 @@ public sealed class Routine : IRoutineWait
                 return;
             if (!moved)
             {
-                if (_outer.Count == 0)
+                if (_outer is null || _outer.Count == 0)
                 {
-                    Finish();
+                    IsDone = true;
                     return;
                 }
 
@@ -93,17 +104,11 @@ public sealed class Routine : IRoutineWait
                 _wait = wait;
                 return true;
             case IEnumerator nested:
-                _outer.Push(_current);
+                (_outer ??= new Stack<IEnumerator>()).Push(_current);
                 _current = nested;
                 return false;
             default:
                 return true;
         }
-    }
-
-    private void Finish()
-    {
-        IsDone = true;
-        Owner.ForgetRoutine(this);
     }
 }
