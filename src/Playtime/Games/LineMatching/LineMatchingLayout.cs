@@ -11,13 +11,13 @@ namespace Playtime.Games.LineMatching;
 public static class LineMatchingLayout
 {
     public static readonly float[] Columns = [-360f, -120f, 120f, 360f];
-    public const float PictureRow = 95f;
-    public const float WordRow = -165f;
+    public const float PictureRow = 100f;
+    public const float WordRow = -185f;
 
-    public const float CardSide = 160f;
+    public const float CardSide = 176f;
     public const float CardEdge = 8f;
-    public const float CardRadius = 30f;
-    public const float PictureSide = 124f;
+    public const float CardRadius = 32f;
+    public const float PictureSide = 138f;
     public const float ShadowDrop = 6f;
 
     /// <summary>
@@ -26,7 +26,14 @@ public static class LineMatchingLayout
     /// </summary>
     public const float WordScale = 1.5f;
     public const float WordRadius = 25f;
+    public const float WordEdge = 4f;
     public const float WordFontSize = 27f;
+
+    /// <summary>
+    /// Every piece wears the same frame: a colour that differed by pair would tell the answer, and a
+    /// coloured word button would fight the colour game's words.
+    /// </summary>
+    public static readonly Color32 FrameColor = new(196, 176, 255);
 
     public const float LineWidth = 0.22f;
     public static readonly Color32 LineColor = new(255, 138, 76);
@@ -36,8 +43,8 @@ public static class LineMatchingLayout
     public const int ShadowOrder = 1;
     public const int EdgeOrder = 2;
     public const int CardOrder = 3;
-    public const int PictureOrder = 4;
-    public const int WordTextOrder = 5;
+    public const int ImageOrder = 4;
+    public const int TextOrder = 5;
 
     public static Vector3 PicturePlace(int k) => new(Columns[k], PictureRow, 0f);
 

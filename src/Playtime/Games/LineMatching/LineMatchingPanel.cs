@@ -37,14 +37,14 @@ public static class LineMatchingPanel
         var edge = piece.AddComponent<RoundedPanel>();
         edge.Size = side;
         edge.CornerRadius = CardRadius;
-        edge.Color = UiPalette.Accent(k);
+        edge.Color = FrameColor;
         edge.SortingOrder = EdgeOrder;
         UiPanel.Add(scene, piece, "Card", Vector2.Zero, side - new Vector2(2 * CardEdge), UiPalette.Card, CardRadius - CardEdge, CardOrder);
 
         var image = scene.CreateObject("Image", piece).AddComponent<UiImage>();
         image.Size = new Vector2(PictureSide, PictureSide);
         image.PreserveAspect = true;
-        image.SortingOrder = PictureOrder;
+        image.SortingOrder = ImageOrder;
         AddRouter(piece, LineMatchingGame.ImageRole, k);
         return piece;
     }
@@ -56,15 +56,16 @@ public static class LineMatchingPanel
         piece.LocalScale = new Vector3(WordScale, WordScale, 1f);
         var size = LineMatchingGame.WordTouchSize;
         UiPanel.Add(scene, piece, "Shadow", new Vector2(0f, -ShadowDrop / WordScale), size, UiPalette.Shadow, WordRadius, ShadowOrder);
-        var face = piece.AddComponent<RoundedPanel>();
-        face.Size = size;
-        face.CornerRadius = WordRadius;
-        face.Color = UiPalette.Accent(k);
-        face.SortingOrder = CardOrder;
+        var edge = piece.AddComponent<RoundedPanel>();
+        edge.Size = size;
+        edge.CornerRadius = WordRadius;
+        edge.Color = FrameColor;
+        edge.SortingOrder = EdgeOrder;
+        UiPanel.Add(scene, piece, "Face", Vector2.Zero, size - new Vector2(2 * WordEdge), UiPalette.Card, WordRadius - WordEdge, CardOrder);
 
         var label = UiText.Add(scene, piece, "Word", string.Empty, Vector2.Zero, WordFontSize, UiPalette.Ink, bold: true);
         label.Size = size;
-        label.SortingOrder = WordTextOrder;
+        label.SortingOrder = TextOrder;
         AddRouter(piece, LineMatchingGame.ButtonRole, k);
         return piece;
     }
