@@ -162,6 +162,39 @@ public sealed class LineMatchingGameTests
         }
     }
 
+    [Fact]
+    public void A_question_started_over_an_open_one_keeps_the_home_places_and_drops_the_old_lines()
+    {
+        using var board = new LineBoard(LineMatchingMembers.Colors);
+        var homes = board.Game.btnPos.ToArray();
+        board.Join(0);
+        var oldLine = board.Game.lineObject[0]!;
+
+        board.Host.Engine.Messenger.Send(null, board.Member.StartMessage, 1);
+        board.Host.Frame();
+
+        Assert.Equal(homes, board.Game.btnPos);
+        Assert.True(oldLine.IsDestroyed);
+        Assert.Equal(0, board.Game.crrectNum);
+    }
+
+    [Fact]
+    public void The_pieces_stand_more_than_two_units_apart_and_take_the_touch_just_where_they_are_drawn()
+    {
+        using var board = new LineBoard(LineMatchingMembers.Numbers);
+        board.Host.Step(LineMatchingGame.TouchResizeDelay + 0.1f);
+        var pieces = board.Game.imageObjects.Concat(board.Game.textPros).ToList();
+
+        foreach (var piece in pieces)
+        {
+            var drawn = piece.GetComponent<RoundedPanel>()!;
+            Assert.Equal(drawn.Size, piece.GetComponent<BoxHitArea>()!.Size);
+            foreach (var other in pieces.Where(other => other != piece))
+                Assert.True(Vector2.Distance(new(piece.Position.X, piece.Position.Y), new(other.Position.X, other.Position.Y)) >= 2f * LineMatchingGame.JoinDistance);
+        }
+        Assert.All(board.Game.textPros, word => Assert.Equal(LineMatchingGame.WordTouchSize, word.GetComponent<BoxHitArea>()!.Size));
+    }
+
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
 }
