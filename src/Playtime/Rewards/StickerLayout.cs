@@ -17,7 +17,7 @@ public static class StickerLayout
     public const float StickerSize = 1.7f;
 
     /// <summary>Released inside this area a sticker is placed; anywhere else it goes back.</summary>
-    public static readonly StickerPage Page = new(new Vector2(-7.6f, -1.85f), new Vector2(7.6f, 4.55f));
+    public static readonly StickerPage Page = new(new Vector2(-7.2f, -1.8f), new Vector2(7.2f, 4.2f));
 
     public const float ReturnSeconds = 0.35f;
 

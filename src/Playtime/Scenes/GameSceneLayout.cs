@@ -17,9 +17,10 @@ public static class GameSceneLayout
     public const float CounterSize = 46f;
     public const float PillRadius = 46f;
 
-    public static readonly Vector3 BoardPosition = new(0f, -0.55f, 0f);
-    public static readonly Vector2 BoardSize = new(15f, 8.2f);
+    public static readonly Vector3 BoardPosition = new(0f, -0.6f, 0f);
+    public static readonly Vector2 BoardSize = new(13.6f, 8.1f);
 
-    public static readonly Vector3 MascotPosition = new(-7.45f, -3.65f, 0f);
-    public const float MascotHeight = 2.4f;
+    /// <summary>In the corner beside the board, clear of it.</summary>
+    public static readonly Vector3 MascotPosition = new(-7.85f, -3.85f, 0f);
+    public const float MascotHeight = 2.0f;
 }

@@ -35,6 +35,9 @@ public sealed class StickerSceneBuilder(ContentCatalogue content, SceneShell she
         var inner = new Vector2(StickerSceneLayout.PageEdge * 2f, StickerSceneLayout.PageEdge * 2f);
         UiPanel.Add(scene, canvas, "Page", centre, size - inner, UiPalette.Page,
             StickerSceneLayout.PageRadius - StickerSceneLayout.PageEdge, UiLayers.Panel);
+        var heading = UiText.Add(scene, canvas, "PageHeading", StickerSceneLayout.Heading,
+            new Vector2(centre.X, centre.Y + size.Y / 2f - StickerSceneLayout.HeadingDrop), StickerSceneLayout.HeadingSize, UiPalette.PageEdge, bold: true);
+        heading.SortingOrder = UiLayers.Panel + 1;
     }
 
     private static SceneObject CreateStickerTemplate(Scene scene)

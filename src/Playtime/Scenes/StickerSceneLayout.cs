@@ -8,6 +8,12 @@ public static class StickerSceneLayout
     public const float PageEdge = 10f;
     public const float PageRadius = 36f;
 
+    public const string Heading = "My sticker book";
+    public const float HeadingSize = 40f;
+
+    /// <summary>Down from the page's top edge, in UI units.</summary>
+    public const float HeadingDrop = 38f;
+
     /// <summary>Under the four choices, which sit from x = -1.5 to 4.5 world units at y = -3.</summary>
     public static readonly Vector2 TrayPosition = new(108f, -216f);
     public static readonly Vector2 TraySize = new(600f, 164f);
