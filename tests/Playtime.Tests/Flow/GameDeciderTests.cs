@@ -114,4 +114,24 @@ public class GameDeciderTests
         Assert.Equal(SceneNames.LevelScene, app.SceneName);
         Assert.Equal(MusicVolume.Menus, music.Volume);
     }
+
+    [Fact(Skip = "Un-skip when games 0 to 10 are all in GameModules.All and the Mix tile appears")]
+    public void The_mixed_level_of_the_real_games_plays_every_game_from_0_to_10_and_speaks_each_question()
+    {
+        using var app = AppHost.Start(SceneNames.LevelScene);
+        app.Click("LevelTile12");
+        var decider = Decider(app);
+        var counter = ScoreManager.Find(app.Engine)!;
+        var drawn = new HashSet<int>();
+        for (var question = 0; question < 300; question++)
+        {
+            counter.resetQuestionNumber();
+            app.ClearRecords();
+            app.Engine.Messenger.Send(this, MessageTypes.GameDecider, 1);
+            drawn.Add(decider.levelNum);
+            Assert.Single(app.MessagesOf(MessageTypes.QuestionAudio));
+        }
+
+        Assert.Equal(Enumerable.Range(0, 11), drawn.Order());
+    }
 }
