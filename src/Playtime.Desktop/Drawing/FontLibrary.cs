@@ -3,8 +3,9 @@ using Raylib_cs;
 namespace Playtime.Desktop.Drawing;
 
 /// <summary>
-/// The app font, loaded once at a large size with mipmaps and trilinear filtering so that it stays
-/// crisp when scaled down for small labels and smooth when a large window scales it up.
+/// The app font, regular and bold, rasterised once at a large size and drawn with mipmaps and
+/// trilinear filtering, so that it stays crisp when scaled down for small labels and smooth when a
+/// large window scales it up.
 /// </summary>
 public sealed class FontLibrary : IDisposable
 {
@@ -14,22 +15,28 @@ public sealed class FontLibrary : IDisposable
 
     private readonly List<Font> _loaded = [];
 
-    public FontLibrary(string fontsDirectory, Action<string> log)
+    public FontLibrary(FontAtlas? regular, FontAtlas? bold)
     {
-        var files = Directory.Exists(fontsDirectory)
-            ? Directory.GetFiles(fontsDirectory, "*.ttf").Order(StringComparer.Ordinal).ToArray()
-            : [];
-        var regularFile = files.FirstOrDefault(IsRegular) ?? files.FirstOrDefault(f => !IsBold(f));
-        var boldFile = files.FirstOrDefault(IsBold);
-        if (regularFile is null)
-            log($"fonts: no TTF in {fontsDirectory}; drawing text in raylib's built-in font");
-        Regular = regularFile is null ? Raylib.GetFontDefault() : Load(regularFile);
-        Bold = boldFile is null ? Regular : Load(boldFile);
+        Regular = regular is null ? Raylib.GetFontDefault() : Keep(regular.Upload());
+        Bold = bold is null ? Regular : Keep(bold.Upload());
     }
 
     public Font Regular { get; }
 
     public Font Bold { get; }
+
+    /// <summary>Starts rasterising the fonts found in the folder, each on its own thread.</summary>
+    public static (Task<FontAtlas?> Regular, Task<FontAtlas?> Bold) Rasterize(string fontsDirectory, Action<string> log)
+    {
+        var files = Directory.Exists(fontsDirectory)
+            ? Directory.GetFiles(fontsDirectory, "*.ttf").Order(StringComparer.Ordinal).ToArray()
+            : [];
+        var regular = files.FirstOrDefault(IsRegular) ?? files.FirstOrDefault(f => !IsBold(f));
+        var bold = files.FirstOrDefault(IsBold);
+        if (regular is null)
+            log($"fonts: no TTF in {fontsDirectory}; drawing text in raylib's built-in font");
+        return (Start(regular), Start(bold));
+    }
 
     public static int[] Codepoints() =>
         Enumerable.Range(32, 95).Concat(Extras.EnumerateRunes().Select(r => r.Value)).Distinct().ToArray();
@@ -41,12 +48,11 @@ public sealed class FontLibrary : IDisposable
         _loaded.Clear();
     }
 
-    private Font Load(string file)
+    private static Task<FontAtlas?> Start(string? file) =>
+        file is null ? Task.FromResult<FontAtlas?>(null) : Task.Run(() => FontAtlas.Rasterize(file, BaseSize, Codepoints()));
+
+    private Font Keep(Font font)
     {
-        var codepoints = Codepoints();
-        var font = Raylib.LoadFontEx(file, BaseSize, codepoints, codepoints.Length);
-        Raylib.GenTextureMipmaps(ref font.Texture);
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         _loaded.Add(font);
         return font;
     }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Playtime.Engine;
 using Raylib_cs;
 using EngineTexture = Playtime.Engine.Texture;
@@ -5,63 +6,97 @@ using EngineTexture = Playtime.Engine.Texture;
 namespace Playtime.Desktop.Drawing;
 
 /// <summary>
-/// GPU textures for sprites: pictures from files are uploaded once per file path; pictures decoded
-/// at run time (downloaded ones) once per texture, kept in its backend slot.
+/// GPU textures for sprites, one per picture file or per decoded texture. Mipmaps are built on the CPU:
+/// under software GL, building them on the "GPU" costs more than the whole rest of the first frame.
+/// The first scene's pictures are prepared ahead, on several threads, while the window opens.
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
-    private readonly Dictionary<string, Texture2D?> _byFile = new(StringComparer.Ordinal);
-    private readonly List<Texture2D> _uploaded = [];
+    private readonly Dictionary<object, Texture2D?> _uploaded = new();
+    private readonly ConcurrentDictionary<object, Image> _prepared = new();
     private readonly Action<string> _log;
 
     public TextureCache(Action<string> log) => _log = log;
 
+    /// <summary>Prepares the pictures the drawables show; needs no window.</summary>
+    public void Prepare(IEnumerable<Drawable> drawables)
+    {
+        var sprites = drawables
+            .Select(d => d switch { SpriteRenderer s => s.Sprite, UiImage i => i.Sprite, _ => null })
+            .OfType<Sprite>()
+            .Where(s => !s.IsEmpty)
+            .DistinctBy(Key)
+            .ToArray();
+        Parallel.ForEach(sprites, sprite =>
+        {
+            if (PrepareImage(sprite) is { } image)
+                _prepared[Key(sprite)] = image;
+        });
+    }
+
     public Texture2D? For(Sprite sprite)
     {
-        if (sprite.Texture is { } decoded)
-            return ForDecoded(decoded);
-        if (sprite.FilePath is not { } file)
+        if (sprite.IsEmpty)
             return null;
-        if (!_byFile.TryGetValue(file, out var texture))
-            _byFile[file] = texture = LoadFile(file);
-        return texture;
-    }
-
-    public void Dispose()
-    {
-        foreach (var texture in _uploaded)
-            Raylib.UnloadTexture(texture);
-        _uploaded.Clear();
-        _byFile.Clear();
-    }
-
-    private Texture2D? LoadFile(string file)
-    {
-        var image = Raylib.LoadImage(file);
-        if (!Raylib.IsImageValid(image))
+        var key = Key(sprite);
+        if (_uploaded.TryGetValue(key, out var texture))
+            return texture;
+        var image = _prepared.TryRemove(key, out var prepared) ? prepared : PrepareImage(sprite);
+        if (image is not { } ready)
         {
-            _log($"drawing: could not read the picture {Path.GetFileName(file)}");
+            _log($"drawing: could not read the picture {sprite.Name}");
+            _uploaded[key] = null;
             return null;
         }
         try
         {
-            return Upload(image);
+            return _uploaded[key] = Upload(ready);
         }
         finally
         {
-            Raylib.UnloadImage(image);
+            Raylib.UnloadImage(ready);
         }
     }
 
-    private unsafe Texture2D? ForDecoded(EngineTexture decoded)
+    public void Dispose()
     {
-        if (decoded.BackendHandle is Texture2D uploaded)
-            return uploaded;
-        if (decoded.Rgba is not { } rgba || rgba.Length != decoded.Width * decoded.Height * 4 || rgba.Length == 0)
+        foreach (var texture in _uploaded.Values)
+        {
+            if (texture is { } loaded)
+                Raylib.UnloadTexture(loaded);
+        }
+        foreach (var image in _prepared.Values)
+            Raylib.UnloadImage(image);
+        _uploaded.Clear();
+        _prepared.Clear();
+    }
+
+    private static object Key(Sprite sprite) => (object?)sprite.Texture ?? sprite.FilePath!;
+
+    private static Image? PrepareImage(Sprite sprite)
+    {
+        var image = sprite.Texture is { } decoded ? CopyPixels(decoded) : LoadFile(sprite.FilePath);
+        if (image is not { } ready)
+            return null;
+        Raylib.ImageMipmaps(ref ready);
+        return ready;
+    }
+
+    private static Image? LoadFile(string? file)
+    {
+        if (file is null)
+            return null;
+        var image = Raylib.LoadImage(file);
+        return Raylib.IsImageValid(image) ? image : null;
+    }
+
+    private static unsafe Image? CopyPixels(EngineTexture decoded)
+    {
+        if (decoded.Rgba is not { } rgba || rgba.Length == 0 || rgba.Length != decoded.Width * decoded.Height * 4)
             return null;
         fixed (byte* pixels = rgba)
         {
-            var image = new Image
+            var view = new Image
             {
                 Data = pixels,
                 Width = decoded.Width,
@@ -69,19 +104,15 @@ public sealed class TextureCache : IDisposable
                 Mipmaps = 1,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
-            var texture = Upload(image);
-            decoded.BackendHandle = texture;
-            return texture;
+            return Raylib.ImageCopy(view);
         }
     }
 
-    private Texture2D Upload(Image image)
+    private static Texture2D Upload(Image image)
     {
         var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Raylib.SetTextureFilter(texture, image.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        _uploaded.Add(texture);
         return texture;
     }
 }

@@ -1,0 +1,53 @@
+using Playtime.Desktop.Audio;
+using Playtime.Desktop.Cli;
+using Playtime.Desktop.Drawing;
+using Playtime.Desktop.Platform;
+using Playtime.Desktop.Settings;
+using Playtime.Engine;
+
+namespace Playtime.Desktop;
+
+/// <summary>
+/// Everything that needs no window: the sound device, the engine, its scenes, the first scene built and
+/// its pictures decoded. It runs on another thread while the window opens, which is most of the
+/// start-up time; the window thread takes the engine over only once this has finished.
+/// </summary>
+public static class EngineStartup
+{
+    public static StartedEngine Prepare(LoadedSettings loaded, LaunchOptions launch, string assets, DeferredLog log, TextureCache textures)
+    {
+        var settings = loaded.Desktop;
+        var dataDirectory = settings.DataDirectory is { } configured ? Path.GetFullPath(configured) : DataDirectory.Default();
+        Directory.CreateDirectory(dataDirectory);
+        var audio = RaylibAudioDevice.Open(settings.Audio.Mute, settings.Audio.Volume, log.Write);
+        var engine = new GameEngine(new EngineOptions
+        {
+            AssetsRoot = assets,
+            DataDirectory = dataDirectory,
+            LogDirectory = Path.Combine(dataDirectory, "logs"),
+            WebSettings = new WebSettings
+            {
+                Timeout = TimeSpan.FromSeconds(settings.Web.TimeoutSeconds),
+                MaxBodyBytes = settings.Web.MaxBodyBytes,
+            },
+            AudioDevice = audio,
+            LinkOpener = new DesktopLinkOpener(log.Write),
+            ImageCodec = new RaylibImageCodec(settings.Images, log.Write),
+            Version = AppVersion.Read(typeof(EngineStartup).Assembly),
+        });
+        log.Attach(engine.Log);
+        if (launch.TraceMessages)
+            MessageTrace.Attach(engine);
+
+        SceneCatalog.Register(engine, loaded.App);
+        if (!engine.Scenes.IsRegistered(settings.StartScene))
+        {
+            var known = string.Join(", ", engine.Scenes.RegisteredNames.Order(StringComparer.Ordinal));
+            return new StartedEngine(engine, audio, $"playtime: no scene named '{settings.StartScene}'; known: {known}");
+        }
+        engine.Scenes.Load(settings.StartScene);
+        engine.Tick(0f);
+        textures.Prepare(engine.DrawList);
+        return new StartedEngine(engine, audio, null);
+    }
+}
