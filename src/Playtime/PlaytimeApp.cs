@@ -1,8 +1,8 @@
 using Microsoft.Extensions.Configuration;
 using Playtime.App.Flow;
+using Playtime.Content;
 using Playtime.Engine;
 using Playtime.Games;
-using Playtime.Content;
 using Playtime.Scenes;
 
 namespace Playtime;
