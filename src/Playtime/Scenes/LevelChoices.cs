@@ -1,4 +1,5 @@
 using Playtime.App.Flow;
+using Playtime.Content;
 using Playtime.Games;
 
 namespace Playtime.Scenes;
@@ -7,6 +8,9 @@ namespace Playtime.Scenes;
 public static class LevelChoices
 {
     public const string MixTitle = "Mix";
+
+    public static IReadOnlyList<LevelChoice> From(IReadOnlyList<IGameModule> modules, ContentCatalogue content) =>
+        From(modules, MixPicture(content));
 
     public static IReadOnlyList<LevelChoice> From(IReadOnlyList<IGameModule> modules, string mixPicture)
     {
@@ -20,4 +24,7 @@ public static class LevelChoices
             choices.Add(new LevelChoice(GameTable.MixedLevel, MixTitle, mixPicture));
         return choices;
     }
+
+    private static string MixPicture(ContentCatalogue content) =>
+        content.Levels.FirstOrDefault(l => l.Level == GameTable.MixedLevel)?.Picture ?? string.Empty;
 }

@@ -20,7 +20,7 @@ public static class LevelGridLayout
     public static readonly Vector2 GridCentre = new(0f, -42f);
     public static readonly Vector2 TileSize = new(204f, 184f);
     public static readonly Vector2 TileGap = new(24f, 22f);
-    public const int Columns = 5;
+    public const int MaxColumns = 5;
     public const float TilePopStagger = 0.05f;
 
     public static void Build(Scene scene, SceneShell shell, IReadOnlyList<IGameModule> modules, ContentCatalogue content)
@@ -34,8 +34,8 @@ public static class LevelGridLayout
             () => navigation.changeScene(SceneNames.MainScene));
 
         var levels = scene.CreateObject(nameof(TouchChangeScene)).AddComponent<TouchChangeScene>();
-        var choices = LevelChoices.From(modules, MixPicture(content));
-        var positions = UiGrid.Positions(choices.Count, Columns, TileSize, TileGap, GridCentre);
+        var choices = LevelChoices.From(modules, content);
+        var positions = UiGrid.Positions(choices.Count, MaxColumns, TileSize, TileGap, GridCentre);
         for (var i = 0; i < choices.Count; i++)
         {
             var level = choices[i].Level;
@@ -43,7 +43,4 @@ public static class LevelGridLayout
                 UiPalette.Accent(i), () => levels.gameSelect(level), i * TilePopStagger);
         }
     }
-
-    private static string MixPicture(ContentCatalogue content) =>
-        content.Levels.FirstOrDefault(l => l.Level == GameTable.MixedLevel)?.Picture ?? string.Empty;
 }

@@ -50,8 +50,12 @@ public sealed class ShippedCatalogueTests
 
     [Theory]
     [MemberData(nameof(Clips))]
+    public void Every_clip_the_catalogue_names_is_an_ogg_vorbis_file_in_the_assets(string path) =>
+        AssertFile(path, ".ogg", "OggS"u8.ToArray());
+
+    [Theory]
     [MemberData(nameof(ClipsTheAppBuilds))]
-    public void Every_clip_is_an_ogg_vorbis_file_in_the_assets(string path) =>
+    public void Every_clip_the_app_asks_for_by_its_own_path_is_an_ogg_vorbis_file_in_the_assets(string path) =>
         AssertFile(path, ".ogg", "OggS"u8.ToArray());
 
     [Theory]

@@ -2,15 +2,20 @@ using System.Numerics;
 
 namespace Playtime.Scenes.Ui;
 
-/// <summary>Centres of tiles in rows of a given width, each row centred, rows top to bottom.</summary>
+/// <summary>Centres of tiles in rows, each row centred, rows top to bottom.</summary>
 public static class UiGrid
 {
-    public static IReadOnlyList<Vector2> Positions(int count, int columns, Vector2 tileSize, Vector2 gap, Vector2 centre)
+    /// <summary>
+    /// Rows hold at most <paramref name="maxColumns"/> tiles and are filled evenly, so six tiles stand
+    /// three and three rather than five and a lonely one.
+    /// </summary>
+    public static IReadOnlyList<Vector2> Positions(int count, int maxColumns, Vector2 tileSize, Vector2 gap, Vector2 centre)
     {
         var positions = new List<Vector2>(count);
-        if (count <= 0 || columns <= 0)
+        if (count <= 0 || maxColumns <= 0)
             return positions;
-        var rows = (count + columns - 1) / columns;
+        var rows = (count + maxColumns - 1) / maxColumns;
+        var columns = (count + rows - 1) / rows;
         var stepX = tileSize.X + gap.X;
         var stepY = tileSize.Y + gap.Y;
         var top = centre.Y + (rows - 1) * stepY / 2f;
