@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Playtime.App;
 using Playtime.App.Flow;
 using Playtime.App.Input;
 using Playtime.Engine;

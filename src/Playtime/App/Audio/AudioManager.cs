@@ -13,14 +13,10 @@ public sealed class AudioManager : Component
     {
         audioPlayer = SceneObject.GetComponent<AudioSource>();
         Messenger.AddListener(MessageTypes.PopButton, OnplayPopButton);
-        if (LongLived.IsCurrent(_instance, Engine))
+        if (SingleInstance.IsTakenByOther(_instance, this))
         {
-            if (_instance != this)
-            {
-                // The duplicate's registration goes again when its destruction deactivates it.
-                Engine.Destroy(SceneObject);
-            }
-
+            // The duplicate's registration goes again when its destruction deactivates it.
+            Engine.Destroy(SceneObject);
             return;
         }
 

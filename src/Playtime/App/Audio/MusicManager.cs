@@ -20,13 +20,9 @@ public sealed class MusicManager : Component
     protected override void Awake()
     {
         Engine.App.TargetFrameRate = TargetFrameRate;
-        if (LongLived.IsCurrent(_instance, Engine))
+        if (SingleInstance.IsTakenByOther(_instance, this))
         {
-            if (_instance != this)
-            {
-                Engine.Destroy(SceneObject);
-            }
-
+            Engine.Destroy(SceneObject);
             return;
         }
 

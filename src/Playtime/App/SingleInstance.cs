@@ -1,6 +1,6 @@
 using Playtime.Engine;
 
-namespace Playtime.App.Flow;
+namespace Playtime.App;
 
 internal static class SingleInstance
 {
