@@ -49,10 +49,10 @@ for _ in $(seq "$runs"); do
 done
 printf '%s\n' "${firsts[@]}" | sort -n | awk '{ v[NR] = $1 } END { printf "first frame: median %.3f s, min %.3f s, max %.3f s over %d warm runs\n", v[int((NR + 1) / 2)], v[1], v[NR], NR }'
 
-rss=$( { /usr/bin/time -v "$app" --data-dir "$data" --mute --scene ShowcaseLoop --exit-after 5 >/dev/null 2>/dev/null; } 2>&1 \
-  | awk -F: '/Maximum resident set size/ { gsub(/ /, "", $2); print $2 }')
+/usr/bin/time -v -o "$data/time.txt" "$app" --data-dir "$data" --mute --scene ShowcaseLoop --exit-after 5 >/dev/null 2>&1
+rss=$(awk -F: '/Maximum resident set size/ { gsub(/ /, "", $2); print $2 }' "$data/time.txt")
 awk -v k="$rss" 'BEGIN { printf "peak resident memory (5 s animating): %.0f MiB\n", k / 1024 }'
 
 echo "CPU, still screen, redraw on change:    $(cpu_share Showcase 4 10)"
-echo "CPU, still screen, redraw every frame:  $(cpu_share Showcase 4 10 --set Window:AlwaysRedraw=true)"
+echo "CPU, still screen, drawing every tick:   $(cpu_share Showcase 4 10 --set Window:AlwaysRedraw=true)"
 echo "CPU, animating (bursts, tweens):        $(cpu_share ShowcaseLoop 2 10)"

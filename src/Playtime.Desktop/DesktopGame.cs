@@ -39,7 +39,7 @@ public static class DesktopGame
 
         using var fonts = new FontLibrary(fontAtlases.Regular.GetAwaiter().GetResult(), fontAtlases.Bold.GetAwaiter().GetResult());
         var renderer = new DrawListRenderer(textures, fonts);
-        var loop = new GameLoop(started.Engine, window, renderer, started.Audio, new RunLimits(launch), settings.Window.AlwaysRedraw);
+        using var loop = new GameLoop(started.Engine, window, renderer, started.Audio, new RunLimits(launch), settings.Window.AlwaysRedraw);
         return loop.Run();
     }
 }

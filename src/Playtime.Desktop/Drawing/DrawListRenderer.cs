@@ -30,8 +30,9 @@ public sealed class DrawListRenderer
         var width = (int)MathF.Round(Engine.Camera.ScreenWidth * viewport.Scale);
         var height = (int)MathF.Round(Engine.Camera.ScreenHeight * viewport.Scale);
         Raylib.BeginScissorMode((int)MathF.Round(viewport.X), (int)MathF.Round(viewport.Y), width, height);
+        // A clear honours the scissor and costs far less than a screen-sized quad under software GL.
+        Raylib.ClearBackground(Backdrop);
         Raylib.BeginMode2D(new Camera2D(new Vector2(viewport.X, viewport.Y), Vector2.Zero, 0f, viewport.Scale));
-        Raylib.DrawRectangle(0, 0, (int)Engine.Camera.ScreenWidth, (int)Engine.Camera.ScreenHeight, Backdrop);
         foreach (var drawable in drawList)
             DrawOne(drawable);
         Raylib.EndMode2D();

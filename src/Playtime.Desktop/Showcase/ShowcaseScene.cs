@@ -109,7 +109,7 @@ public static class ShowcaseScene
 
     private static void Celebrate(SceneObject mascot, ParticleBurst burst)
     {
-        burst.Play();
+        SleepWhenStopped.Replay(burst);
         mascot.KillTweens();
         mascot.ScaleTo(new Vector3(1.15f, 1.15f, 1f), 0.15f)
             .OnComplete(() => mascot.ScaleTo(Vector3.One, 0.25f).SetEase(Ease.OutBack));
@@ -124,6 +124,7 @@ public static class ShowcaseScene
         burst.ParticleSize = 0.3f;
         burst.StartColor = Gold;
         burst.SortingOrder = 10;
+        obj.AddComponent<SleepWhenStopped>().Burst = burst;
         return burst;
     }
 

@@ -41,8 +41,10 @@ public sealed class FramePacer
 
     public void WaitForNextTick()
     {
+        // Not raylib's WaitTime: it spins through the last part of every wait, which alone costs
+        // about 5 % of a core at 30 ticks a second.
         var left = TickSeconds - (Raylib.GetTime() - _tickStart);
-        if (left > 0)
-            Raylib.WaitTime(left);
+        if (left > 0.0005)
+            Thread.Sleep(TimeSpan.FromSeconds(left));
     }
 }

@@ -10,9 +10,10 @@ namespace Playtime.Desktop.Window;
 
 /// <summary>
 /// The main loop: input, one engine frame, and a drawn frame only when something on screen changed
-/// (or a second has passed, or the window was resized); otherwise it just polls input and sleeps.
+/// or the window was resized; once a second the kept frame is shown again; otherwise it just polls
+/// input and sleeps.
 /// </summary>
-public sealed class GameLoop
+public sealed class GameLoop : IDisposable
 {
     private readonly GameEngine _engine;
     private readonly RaylibWindow _window;
@@ -21,6 +22,7 @@ public sealed class GameLoop
     private readonly RunLimits _limits;
     private readonly bool _alwaysRedraw;
     private readonly InputPump _input = new();
+    private readonly FrameCache _frame = new();
     private (int Width, int Height) _drawnSize;
     private double? _firstFrameAt;
 
@@ -51,13 +53,22 @@ public sealed class GameLoop
             pacer.SetRate(_engine.App.TargetFrameRate);
 
             var screenshot = _firstFrameAt is { } first ? _limits.ScreenshotDue(Raylib.GetTime() - first) : null;
-            if (ShouldDraw(size, pacer) || screenshot is not null)
+            if (Raylib.IsWindowMinimized())
             {
-                var saved = DrawFrame(viewport, screenshot);
+                Raylib.PollInputEvents();
+            }
+            else if (_alwaysRedraw || _engine.NeedsRedraw || size != _drawnSize || !_frame.HasFrame || screenshot is not null)
+            {
+                var saved = DrawFrame(size, viewport, screenshot);
                 _drawnSize = size;
                 pacer.FrameDrawn();
                 if (screenshot is not null)
                     return saved ? 0 : 1;
+            }
+            else if (pacer.IsFrameOverdue)
+            {
+                Repaint();
+                pacer.FrameDrawn();
             }
             else
             {
@@ -71,15 +82,14 @@ public sealed class GameLoop
         return 0;
     }
 
-    private bool ShouldDraw((int, int) size, FramePacer pacer) =>
-        !Raylib.IsWindowMinimized()
-        && (_alwaysRedraw || _engine.NeedsRedraw || size != _drawnSize || pacer.IsFrameOverdue);
-
-    private bool DrawFrame(Viewport viewport, string? screenshot)
+    private bool DrawFrame((int Width, int Height) size, Viewport viewport, string? screenshot)
     {
         var saved = true;
-        Raylib.BeginDrawing();
+        _frame.BeginFrame(size.Width, size.Height);
         _renderer.Draw(_engine.DrawList, viewport);
+        _frame.EndFrame();
+        Raylib.BeginDrawing();
+        _frame.Present();
         if (screenshot is not null)
             saved = SaveScreenshot(screenshot);
         Raylib.EndDrawing();
@@ -91,6 +101,15 @@ public sealed class GameLoop
             _engine.Log.Write(string.Create(CultureInfo.InvariantCulture, $"window: first frame {sinceStart.TotalSeconds:F3} s after start"));
         }
         return saved;
+    }
+
+    public void Dispose() => _frame.Dispose();
+
+    private void Repaint()
+    {
+        Raylib.BeginDrawing();
+        _frame.Present();
+        Raylib.EndDrawing();
     }
 
     private bool SaveScreenshot(string file)
