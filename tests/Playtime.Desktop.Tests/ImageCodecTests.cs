@@ -22,7 +22,7 @@ public sealed class ImageCodecTests
 
         Assert.NotNull(decoded);
         Assert.Equal((3, 2), (decoded.Width, decoded.Height));
-        Assert.Equal(rgba, decoded.Rgba);
+        Assert.Equal(rgba, RaylibImageCodec.Pixels(decoded));
     }
 
     [Fact]
@@ -50,6 +50,15 @@ public sealed class ImageCodecTests
         "GIF89a not a png at all"u8.ToArray(),
         TruncatedAfterHeader(),
     };
+
+    [Fact]
+    public void A_flipped_byte_inside_the_picture_data_is_caught_before_drawing()
+    {
+        var png = Codec().Encode(new Texture(8, 8, Enumerable.Range(0, 256).Select(i => (byte)i).ToArray()));
+        png[^20] ^= 0x40;
+
+        Assert.Null(Codec().Decode(png));
+    }
 
     private static byte[] TruncatedAfterHeader() =>
         [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13, .."IHDR"u8, 0, 0, 0, 4, 0, 0, 0, 4, 8, 6, 0, 0, 0, 1, 2, 3, 4];

@@ -49,7 +49,7 @@ public sealed class WindowTests : IDisposable
     private static int DistinctColours(Texture image)
     {
         var seen = new HashSet<int>();
-        var rgba = image.Rgba!;
+        var rgba = RaylibImageCodec.Pixels(image)!;
         for (var i = 0; i < rgba.Length; i += 4 * 7)
             seen.Add((rgba[i] >> 4) << 8 | (rgba[i + 1] >> 4) << 4 | rgba[i + 2] >> 4);
         return seen.Count;

@@ -5,8 +5,10 @@ using Raylib_cs;
 namespace Playtime.Desktop.Drawing;
 
 /// <summary>
-/// PNG bytes to pixels and back through raylib's decoders. Works on the CPU only, so it needs no window
-/// and may run off the main thread; the drawing side uploads the pixels when a texture is first drawn.
+/// PNG bytes to textures and back through raylib's decoders, on the CPU only, so it needs no window and
+/// may run off the main thread. A decoded texture keeps the checked file and its size; its pixels are
+/// inflated only when it is first drawn (on several threads for a scene's first frame), so that the
+/// game holds every picture once, compressed, instead of a second raw copy beside the GPU's.
 /// </summary>
 public sealed unsafe class RaylibImageCodec : IImageCodec
 {
@@ -31,14 +33,17 @@ public sealed unsafe class RaylibImageCodec : IImageCodec
             _log($"image: refused a {width} x {height} picture, larger than the {_limits.MaxWidth} x {_limits.MaxHeight} limit");
             return null;
         }
-        var rgba = DecodePixels(png, width, height);
-        if (rgba is null)
+        if (!PngHeader.IsWellFormed(png))
         {
             _log("image: damaged PNG file, ignored");
             return null;
         }
-        return new Texture(width, height, rgba, png);
+        return new Texture(width, height, rgba: null, encoded: png);
     }
+
+    /// <summary>The pixels as rows of RGBA bytes from the top, or null when the file does not decode after all.</summary>
+    public static byte[]? Pixels(Texture texture) =>
+        texture.Rgba ?? (texture.Encoded is { } png ? DecodePixels(png, texture.Width, texture.Height) : null);
 
     public byte[] Encode(Texture texture)
     {
@@ -52,7 +57,7 @@ public sealed unsafe class RaylibImageCodec : IImageCodec
         return [];
     }
 
-    private static byte[]? DecodePixels(byte[] png, int width, int height)
+    internal static byte[]? DecodePixels(byte[] png, int width, int height)
     {
         var image = Raylib.LoadImageFromMemory(".png", png);
         try

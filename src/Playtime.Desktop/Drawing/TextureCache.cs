@@ -92,6 +92,13 @@ public sealed class TextureCache : IDisposable
 
     private static unsafe Image? CopyPixels(EngineTexture decoded)
     {
+        if (decoded.Rgba is null && decoded.Encoded is { } png)
+        {
+            var image = Raylib.LoadImageFromMemory(".png", png);
+            if (Raylib.IsImageValid(image))
+                Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            return Raylib.IsImageValid(image) ? image : null;
+        }
         if (decoded.Rgba is not { } rgba || rgba.Length == 0 || rgba.Length != decoded.Width * decoded.Height * 4)
             return null;
         fixed (byte* pixels = rgba)

@@ -85,15 +85,25 @@ public sealed class GameLoop : IDisposable
     private bool DrawFrame((int Width, int Height) size, Viewport viewport, string? screenshot)
     {
         var saved = true;
-        _frame.BeginFrame(size.Width, size.Height);
-        _renderer.Draw(_engine.DrawList, viewport);
-        _frame.EndFrame();
+        // The very first frame goes straight to the window: the first buffer copy costs software GL
+        // a shader build, and the next tick draws the frame again into the kept buffer anyway.
+        var direct = _firstFrameAt is null;
+        if (!direct)
+        {
+            _frame.BeginFrame(size.Width, size.Height);
+            _renderer.Draw(_engine.DrawList, viewport);
+            _frame.EndFrame();
+        }
         Raylib.BeginDrawing();
-        _frame.Present();
+        if (direct)
+            _renderer.Draw(_engine.DrawList, viewport);
+        else
+            _frame.Present();
         if (screenshot is not null)
             saved = SaveScreenshot(screenshot);
         Raylib.EndDrawing();
-        _engine.MarkDrawn();
+        if (!direct)
+            _engine.MarkDrawn();
         if (_firstFrameAt is null)
         {
             _firstFrameAt = Raylib.GetTime();
