@@ -29,7 +29,11 @@ public static class BurstDrawer
             var at = VirtualScreen.FromWorld(p.Position);
             var radius = VirtualScreen.FromWorld(p.Size) / 2f;
             var spin = (i % 2 == 0 ? 1f : -1f) * SpinDegreesPerSecond * p.Age + i * 37f;
-            var color = p.Color.Multiply(burst.Color).ToRaylib();
+            var tint = p.Color.Multiply(burst.Color);
+            // Every fourth piece lighter, so that a one-colour burst still sparkles.
+            if (i % 4 == 3)
+                tint = Color32.Lerp(tint, Color32.White.WithAlpha(tint.A), 0.45f);
+            var color = tint.ToRaylib();
             switch (i % 3)
             {
                 case 0:
