@@ -8,12 +8,10 @@ public sealed record DesktopSettings
 {
     public const string AppSection = "App";
 
-    public const string ShowcaseScene = "Showcase";
-
     /// <summary>Null: the platform's data folder.</summary>
     public string? DataDirectory { get; init; }
 
-    public string StartScene { get; init; } = ShowcaseScene;
+    public string StartScene { get; init; } = PlaytimeApp.FirstScene;
 
     public WindowSettings Window { get; init; } = new();
 
