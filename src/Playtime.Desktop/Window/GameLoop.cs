@@ -24,7 +24,6 @@ public sealed class GameLoop : IDisposable
     private readonly InputPump _input = new();
     private readonly FrameCache _frame = new();
     private (int Width, int Height) _drawnSize;
-    private int _drawnFingerprint;
     private double? _firstFrameAt;
 
     public GameLoop(GameEngine engine, RaylibWindow window, DrawListRenderer renderer, RaylibAudioDevice audio, RunLimits limits, bool alwaysRedraw)
@@ -58,7 +57,7 @@ public sealed class GameLoop : IDisposable
             {
                 Raylib.PollInputEvents();
             }
-            else if (_alwaysRedraw || HasVisibleChange() || size != _drawnSize || !_frame.HasFrame || screenshot is not null)
+            else if (_alwaysRedraw || _engine.NeedsRedraw || size != _drawnSize || !_frame.HasFrame || screenshot is not null)
             {
                 var saved = DrawFrame(size, viewport, screenshot);
                 _drawnSize = size;
@@ -104,10 +103,7 @@ public sealed class GameLoop : IDisposable
             saved = SaveScreenshot(screenshot);
         Raylib.EndDrawing();
         if (!direct)
-        {
             _engine.MarkDrawn();
-            _drawnFingerprint = DrawListFingerprint.Compute(_engine.DrawList);
-        }
         if (_firstFrameAt is null)
         {
             _firstFrameAt = Raylib.GetTime();
@@ -118,16 +114,6 @@ public sealed class GameLoop : IDisposable
     }
 
     public void Dispose() => _frame.Dispose();
-
-    private bool HasVisibleChange()
-    {
-        if (!_engine.NeedsRedraw)
-            return false;
-        if (DrawListFingerprint.Compute(_engine.DrawList) != _drawnFingerprint)
-            return true;
-        _engine.MarkDrawn();
-        return false;
-    }
 
     private void Repaint()
     {

@@ -341,6 +341,8 @@ public sealed class GameEngine : IDisposable
         }
     }
 
+    // Each animated component marks the screen itself when it moved something: an animator through
+    // the pose it sets, a burst while it has live particles. One at rest marks nothing.
     private void AdvanceAnimated(float deltaSeconds)
     {
         if (_animated.Count == 0)
@@ -357,8 +359,6 @@ public sealed class GameEngine : IDisposable
                 _errors.Report(exception, animated.GetType().Name + ".Advance");
             }
         }
-
-        MarkVisualChange();
     }
 
     private void EndOfFrame()

@@ -83,5 +83,7 @@ public sealed class ParticleBurst : Drawable, IFrameAnimated
         }
 
         _playing = alive > 0;
+        // The last step fades the dying particles out, so it is drawn too.
+        Engine.MarkVisualChange();
     }
 }

@@ -63,6 +63,50 @@ public sealed class DrawListTests
     }
 
     [Fact]
+    public void A_scene_asks_for_a_redraw_on_every_frame_its_animations_move_and_on_none_once_they_have_come_to_rest()
+    {
+        ParticleBurst burst = null!;
+        Animator bob = null!;
+        using var host = Hosts.WithScene(scene =>
+        {
+            burst = scene.CreateObject("Burst").AddComponent<ParticleBurst>();
+            bob = scene.CreateObject("Bob").AddComponent<Animator>();
+            bob.Add(new AnimationState("Bob", 1f)
+            {
+                PositionKeys = [new(0f, Vector3.Zero), new(0.5f, Vector3.UnitY), new(1f, Vector3.Zero)],
+            });
+            bob.DefaultState = "Bob";
+            // A looping state whose pose never changes is a still picture.
+            var hold = scene.CreateObject("Hold").AddComponent<Animator>();
+            hold.Add(new AnimationState("Hold", 0.5f) { Loop = true, ScaleKeys = [new(0f, Vector3.One), new(0.5f, Vector3.One)] });
+            hold.DefaultState = "Hold";
+            scene.CreateObject("Pop").AddComponent<SpriteRenderer>().SceneObject.ScaleTo(Vector3.One * 2, 0.5f);
+        });
+        var engine = host.Engine;
+
+        bool RedrawAfterFrame()
+        {
+            engine.MarkDrawn();
+            host.Frame();
+            return engine.NeedsRedraw;
+        }
+
+        var frames = (int)MathF.Round(2f / host.FrameSeconds);
+        var asked = Enumerable.Range(0, frames).Select(_ => RedrawAfterFrame()).ToList();
+        var moving = (int)(0.6f / host.FrameSeconds);
+        var resting = (int)(1.2f / host.FrameSeconds);
+
+        Assert.All(asked.Take(moving), Assert.True);
+        Assert.All(asked.Skip(resting), Assert.False);
+        Assert.True(burst.IsStopped);
+        Assert.False(bob.IsPlaying);
+
+        burst.Play();
+        Assert.True(RedrawAfterFrame());
+        Assert.True(RedrawAfterFrame());
+    }
+
+    [Fact]
     public void Sizes_in_an_object_s_own_units_become_world_sizes_through_its_scale()
     {
         UiImage image = null!;
