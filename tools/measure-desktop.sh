@@ -1,14 +1,18 @@
 #!/usr/bin/env bash
 # Measures the desktop window under a virtual X display (software GL):
 #   time from process start to the first frame drawn (the app logs it), peak resident memory,
-#   and CPU use of one core on a still screen and while something animates.
+#   and CPU use of one core on still screens (the app's title menu "MainScene", the level grid
+#   "LevelScene", the backend's "Showcase") and while something animates ("ShowcaseLoop").
 # Usage: tools/measure-desktop.sh [runs]   (needs xvfb; builds Release first)
+#   PLAYTIME_APP=path/to/Playtime.Desktop measures another build (a published one) instead.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 runs="${1:-10}"
 config=Release
-dotnet build src/Playtime.Desktop -c "$config" -v quiet -nologo >/dev/null
-app="src/Playtime.Desktop/bin/$config/net10.0/Playtime.Desktop"
+if [ -z "${PLAYTIME_APP:-}" ]; then
+  dotnet build src/Playtime.Desktop -c "$config" -v quiet -nologo >/dev/null
+fi
+app="${PLAYTIME_APP:-src/Playtime.Desktop/bin/$config/net10.0/Playtime.Desktop}"
 data="$(mktemp -d)"
 trap 'rm -rf "$data"; [ -n "${xvfb:-}" ] && kill "$xvfb" 2>/dev/null || true' EXIT
 
@@ -27,7 +31,7 @@ cpu_seconds() { # utime + stime of a pid, in seconds
 }
 
 # CPU share of one core over a window of seconds, after the scene has settled.
-cpu_share() { # scene settle seconds [extra args...]
+cpu_share() { # scene settle window [extra args...]
   local scene=$1 settle=$2 window=$3; shift 3
   "$app" --data-dir "$data" --mute --scene "$scene" "$@" >/dev/null 2>&1 &
   local pid=$!
@@ -39,20 +43,36 @@ cpu_share() { # scene settle seconds [extra args...]
   awk -v a="$a" -v b="$b" -v w="$window" 'BEGIN { printf "%.1f %%", (b - a) / w * 100 }'
 }
 
+# Median, min and max of the logged "first frame" time over warm runs.
+first_frame() { # scene
+  local scene=$1 firsts=() line
+  for _ in $(seq "$runs"); do
+    line=$("$app" --data-dir "$data" --mute --scene "$scene" --exit-after 0.2 2>&1 | grep -m1 'first frame' || true)
+    firsts+=("$(sed -E 's/.* ([0-9.]+) s.*/\1/' <<<"$line")")
+  done
+  printf '%s\n' "${firsts[@]}" | sort -n | awk -v s="$scene" '{ v[NR] = $1 } END { printf "first frame, %s: median %.3f s, min %.3f s, max %.3f s over %d warm runs\n", s, v[int((NR + 1) / 2)], v[1], v[NR], NR }'
+}
+
+# Peak resident set size (from /usr/bin/time -v) of a run of some seconds.
+peak_rss() { # scene seconds
+  /usr/bin/time -v -o "$data/time.txt" "$app" --data-dir "$data" --mute --scene "$1" --exit-after "$2" >/dev/null 2>&1
+  awk -F: '/Maximum resident set size/ { gsub(/ /, "", $2); printf "%.0f MiB", $2 / 1024 }' "$data/time.txt"
+}
+
 echo "warming up..."
+"$app" --data-dir "$data" --mute --scene MainScene --exit-after 0.5 >/dev/null 2>&1 || true
 "$app" --data-dir "$data" --mute --scene Showcase --exit-after 0.5 >/dev/null 2>&1 || true
 
-firsts=()
-for _ in $(seq "$runs"); do
-  line=$("$app" --data-dir "$data" --mute --scene Showcase --exit-after 0.2 2>&1 | grep -m1 'first frame' || true)
-  firsts+=("$(sed -E 's/.* ([0-9.]+) s.*/\1/' <<<"$line")")
-done
-printf '%s\n' "${firsts[@]}" | sort -n | awk '{ v[NR] = $1 } END { printf "first frame: median %.3f s, min %.3f s, max %.3f s over %d warm runs\n", v[int((NR + 1) / 2)], v[1], v[NR], NR }'
+first_frame MainScene
+first_frame Showcase
 
-/usr/bin/time -v -o "$data/time.txt" "$app" --data-dir "$data" --mute --scene ShowcaseLoop --exit-after 5 >/dev/null 2>&1
-rss=$(awk -F: '/Maximum resident set size/ { gsub(/ /, "", $2); print $2 }' "$data/time.txt")
-awk -v k="$rss" 'BEGIN { printf "peak resident memory (5 s animating): %.0f MiB\n", k / 1024 }'
+echo "peak resident memory, MainScene (8 s):       $(peak_rss MainScene 8)"
+echo "peak resident memory, LevelScene (8 s):      $(peak_rss LevelScene 8)"
+echo "peak resident memory, ShowcaseLoop (5 s):    $(peak_rss ShowcaseLoop 5)"
 
-echo "CPU, still screen, redraw on change:    $(cpu_share Showcase 4 10)"
-echo "CPU, still screen, drawing every tick:   $(cpu_share Showcase 4 10 --set Window:AlwaysRedraw=true)"
-echo "CPU, animating (bursts, tweens):        $(cpu_share ShowcaseLoop 2 10)"
+# The menus settle first: their pictures pop in and the mascot bobs a few times, then they hold still.
+echo "CPU, still menu MainScene, redraw on change: $(cpu_share MainScene 10 10)"
+echo "CPU, still LevelScene, redraw on change:     $(cpu_share LevelScene 10 10)"
+echo "CPU, still Showcase, redraw on change:       $(cpu_share Showcase 4 10)"
+echo "CPU, still Showcase, drawing every tick:     $(cpu_share Showcase 4 10 --set Window:AlwaysRedraw=true)"
+echo "CPU, animating ShowcaseLoop (bursts, tweens): $(cpu_share ShowcaseLoop 2 10)"

@@ -10,6 +10,7 @@ namespace Playtime.Tests.Feedback;
 public sealed class AnswerFeedbackTests : IDisposable
 {
     private const float MascotHeight = 3f;
+    private static readonly Vector3 MascotHome = new(-6f, -2f, 0f);
 
     private readonly ClipFolder _clips = new ClipFolder().With("audio/fx/correct").With("audio/fx/mini-wrong");
     private readonly HeadlessHost _host;
@@ -20,7 +21,7 @@ public sealed class AnswerFeedbackTests : IDisposable
             scene =>
             {
                 FeedbackObjects.AddGameFeedback(scene);
-                FeedbackObjects.AddMascot(scene, null, new Vector3(-6f, -2f, 0f), MascotHeight);
+                FeedbackObjects.AddMascot(scene, null, MascotHome, MascotHeight);
             },
             _clips.Root);
     }
@@ -58,6 +59,40 @@ public sealed class AnswerFeedbackTests : IDisposable
         Assert.True(furthest > 0.1f * MascotHeight, $"moved only {furthest}");
         Assert.Equal("Idle", animator.CurrentState);
         Assert.Equal("idle", mascot.GetComponent<SpriteRenderer>()!.Sprite!.Name);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData(MessageTypes.OnCorrect)]
+    [InlineData(MessageTypes.OnWrong)]
+    public void The_idle_bob_rises_a_few_times_then_the_mascot_stands_still_at_home_and_the_screen_stays_still(string? reaction)
+    {
+        var mascot = _host.Find("Character")!;
+        var animator = mascot.GetComponent<Animator>()!;
+        var home = MascotHome;
+        if (reaction is not null)
+        {
+            Send(reaction, 1);
+            _host.Step(1f);
+        }
+
+        var rises = 0;
+        var wasUp = false;
+        for (var second = 0f; second < 8f; second += _host.FrameSeconds)
+        {
+            _host.Frame();
+            var up = mascot.Position.Y > home.Y + 0.03f * MascotHeight;
+            if (up && !wasUp)
+                rises++;
+            wasUp = up;
+        }
+
+        Assert.InRange(rises, 2, 4);
+        Assert.Equal(("Idle", false, home), (animator.CurrentState, animator.IsPlaying, mascot.Position));
+        _host.Engine.MarkDrawn();
+        _host.Step(5f);
+        Assert.False(_host.Engine.NeedsRedraw);
+        Assert.Equal(home, mascot.Position);
     }
 
     [Fact]

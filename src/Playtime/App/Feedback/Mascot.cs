@@ -4,12 +4,15 @@ using Playtime.Engine;
 namespace Playtime.App.Feedback;
 
 /// <summary>
-/// The mascot's look and moves: a slow idle bob, a happy double jump for a right answer and a head
-/// shake with a sad face for a wrong one, each big enough for a small child to see from across the table.
+/// The mascot's look and moves: a few slow idle bobs when a screen appears and after each reaction,
+/// then it stands still (so a menu left alone is a still screen); a happy double jump for a right
+/// answer and a head shake with a sad face for a wrong one, each big enough for a small child to see
+/// from across the table.
 /// </summary>
 internal static class Mascot
 {
-    private const float IdleSeconds = 2f;
+    private const float BobSeconds = 2f;
+    private const int IdleBobs = 3;
     private const float YesSeconds = 1f;
     private const float NoSeconds = 0.8f;
 
@@ -39,17 +42,18 @@ internal static class Mascot
         return character;
     }
 
-    private static AnimationState IdleState(Vector3 home, float unit, Sprite idle) => new(CharacterController.Idle, IdleSeconds)
+    private static AnimationState IdleState(Vector3 home, float unit, Sprite idle)
     {
-        Loop = true,
-        Frames = [idle],
-        PositionKeys =
-        [
-            new(0f, home),
-            new(IdleSeconds / 2, home + new Vector3(0f, 0.04f * unit, 0f)),
-            new(IdleSeconds, home),
-        ],
-    };
+        var lift = new Vector3(0f, 0.04f * unit, 0f);
+        var keys = new List<AnimationKey> { new(0f, home) };
+        for (var bob = 0; bob < IdleBobs; bob++)
+        {
+            keys.Add(new((bob + 0.5f) * BobSeconds, home + lift));
+            keys.Add(new((bob + 1f) * BobSeconds, home));
+        }
+
+        return new AnimationState(CharacterController.Idle, IdleBobs * BobSeconds) { Frames = [idle], PositionKeys = keys };
+    }
 
     private static AnimationState YesState(Vector3 home, float unit, Sprite happy) => new(CharacterController.Yes, YesSeconds)
     {
