@@ -12,7 +12,8 @@ namespace Playtime.Desktop.Drawing;
 /// </summary>
 public sealed class DrawListRenderer
 {
-    private static readonly Color Bars = new(24, 22, 32, 255);
+    /// <summary>A soft lilac grey beside or above the screen at odd window sizes: calm next to every scene.</summary>
+    private static readonly Color Bars = new(234, 230, 244, 255);
     private static readonly Color Backdrop = new(250, 246, 236, 255);
 
     private readonly SpriteDrawer _sprites;

@@ -14,8 +14,9 @@ public static class LevelGridLayout
 
     public static readonly Vector2 HeadingPosition = new(0f, 294f);
     public const float HeadingSize = 60f;
-    public static readonly Vector2 BackPosition = new(-560f, 290f);
-    public const float BackSize = 120f;
+    /// <summary>The same corner and size as in the game scene, so the way back is always in one place.</summary>
+    public static readonly Vector2 BackPosition = GameSceneLayout.BackPosition;
+    public const float BackSize = GameSceneLayout.BackSize;
 
     public static readonly Vector2 GridCentre = new(0f, -42f);
     public static readonly Vector2 TileSize = new(204f, 184f);

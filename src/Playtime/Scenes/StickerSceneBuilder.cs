@@ -35,9 +35,16 @@ public sealed class StickerSceneBuilder(ContentCatalogue content, SceneShell she
         var inner = new Vector2(StickerSceneLayout.PageEdge * 2f, StickerSceneLayout.PageEdge * 2f);
         UiPanel.Add(scene, canvas, "Page", centre, size - inner, UiPalette.Page,
             StickerSceneLayout.PageRadius - StickerSceneLayout.PageEdge, UiLayers.Panel);
-        var heading = UiText.Add(scene, canvas, "PageHeading", StickerSceneLayout.Heading,
-            new Vector2(centre.X, centre.Y + size.Y / 2f - StickerSceneLayout.HeadingDrop), StickerSceneLayout.HeadingSize, UiPalette.PageEdge, bold: true);
-        heading.SortingOrder = UiLayers.Panel + 1;
+        // A tab on the page's top edge, so that stickers placed high on the page do not hide it.
+        var tabCentre = new Vector2(centre.X, centre.Y + size.Y / 2f);
+        var tab = StickerSceneLayout.HeadingTab;
+        UiPanel.Add(scene, canvas, "HeadingTabEdge", tabCentre, tab, UiPalette.PageEdge, tab.Y / 2f, UiLayers.Panel + 1);
+        UiPanel.Add(scene, canvas, "HeadingTab", tabCentre, tab - inner, UiPalette.Card, tab.Y / 2f - StickerSceneLayout.PageEdge,
+            UiLayers.Panel + 2);
+        var heading = UiText.Add(scene, canvas, "PageHeading", StickerSceneLayout.Heading, tabCentre,
+            StickerSceneLayout.HeadingSize, UiPalette.Ink, bold: true);
+        heading.Size = tab;
+        heading.SortingOrder = UiLayers.Panel + 3;
     }
 
     private static SceneObject CreateStickerTemplate(Scene scene)

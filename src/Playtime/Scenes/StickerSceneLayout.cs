@@ -9,16 +9,17 @@ public static class StickerSceneLayout
     public const float PageRadius = 36f;
 
     public const string Heading = "My sticker book";
-    public const float HeadingSize = 40f;
+    public const float HeadingSize = 34f;
 
-    /// <summary>Down from the page's top edge, in UI units.</summary>
-    public const float HeadingDrop = 38f;
+    /// <summary>The tab on the page's top edge that holds the heading, in UI units.</summary>
+    public static readonly Vector2 HeadingTab = new(330f, 58f);
 
     /// <summary>Under the four choices, which sit from x = -1.5 to 4.5 world units at y = -3.</summary>
     public static readonly Vector2 TrayPosition = new(108f, -216f);
     public static readonly Vector2 TraySize = new(600f, 164f);
     public const float TrayRadius = 60f;
 
-    public static readonly Vector3 MascotPosition = new(-5.6f, -3.2f, 0f);
-    public const float MascotHeight = 2.9f;
+    /// <summary>Between the page and the dotted frame of the background, touching neither.</summary>
+    public static readonly Vector3 MascotPosition = new(-5.6f, -2.95f, 0f);
+    public const float MascotHeight = 2.6f;
 }

@@ -12,7 +12,8 @@ public static class LineMatchingLayout
 {
     public static readonly float[] Columns = [-360f, -120f, 120f, 360f];
     public const float PictureRow = 100f;
-    public const float WordRow = -185f;
+    /// <summary>As far from the board's bottom edge as the pictures are from its top edge.</summary>
+    public const float WordRow = -215f;
 
     public const float CardSide = 176f;
     public const float CardEdge = 8f;
