@@ -14,8 +14,11 @@ public static class FeedbackObjects
     public const string BurstName = "Burst";
     public const string CharacterName = "Character";
 
-    /// <summary>A warm sunflower yellow: festive on every background, never harsh.</summary>
-    public static readonly Color32 BurstColor = new(255, 200, 60);
+    /// <summary>
+    /// A warm tangerine: festive on the sky, the grass and the cream board alike (a sunflower yellow
+    /// vanished on the board), and never harsh.
+    /// </summary>
+    public static readonly Color32 BurstColor = new(255, 140, 50);
 
     /// <summary>Call from every scene builder: the first scene's copies survive, later ones remove themselves.</summary>
     public static void AddLongLivedManagers(Scene scene)
