@@ -18,11 +18,8 @@ public static class LevelGridLayout
     public static readonly Vector2 BackPosition = GameSceneLayout.BackPosition;
     public const float BackSize = GameSceneLayout.BackSize;
 
-    public static readonly Vector2 GridCentre = new(0f, -42f);
-    public static readonly Vector2 TileSize = new(204f, 184f);
-    public static readonly Vector2 TileGap = new(24f, 22f);
-    public const int MaxColumns = 5;
-    public const float TilePopStagger = 0.05f;
+    public static readonly LevelTileGrid Tiles = new("LevelTile", WithTitles: true, Centre: new(0f, -42f),
+        TileSize: new(204f, 184f), Gap: new(24f, 22f), MaxColumns: 5);
 
     public static void Build(Scene scene, SceneShell shell, IReadOnlyList<IGameModule> modules, ContentCatalogue content)
     {
@@ -34,14 +31,6 @@ public static class LevelGridLayout
         UiRoundButton.Add(scene, canvas, ObjectNames.BackButton, content.Buttons.Back, BackPosition, BackSize,
             () => navigation.changeScene(SceneNames.MainScene));
 
-        var levels = scene.CreateObject(nameof(TouchChangeScene)).AddComponent<TouchChangeScene>();
-        var choices = LevelChoices.From(modules, content);
-        var positions = UiGrid.Positions(choices.Count, MaxColumns, TileSize, TileGap, GridCentre);
-        for (var i = 0; i < choices.Count; i++)
-        {
-            var level = choices[i].Level;
-            UiTile.Add(scene, canvas, "LevelTile" + level, choices[i].Picture, choices[i].Title, positions[i], TileSize,
-                UiPalette.Accent(i), () => levels.gameSelect(level), i * TilePopStagger);
-        }
+        Tiles.Add(scene, canvas, modules, content);
     }
 }

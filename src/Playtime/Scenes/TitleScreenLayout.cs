@@ -22,11 +22,9 @@ public static class TitleScreenLayout
     public static readonly Vector2 PlayPosition = new(-440f, -250f);
     public const float PlaySize = 170f;
 
-    public static readonly Vector2 GridCentre = new(215f, -70f);
-    public static readonly Vector2 TileSize = new(150f, 150f);
-    public static readonly Vector2 TileGap = new(22f, 22f);
-    public const int MaxColumns = 5;
-    public const float TilePopStagger = 0.05f;
+    /// <summary>Picture-only tiles: the title screen is for children who cannot read yet.</summary>
+    public static readonly LevelTileGrid Tiles = new("GameTile", WithTitles: false, Centre: new(215f, -70f),
+        TileSize: new(150f, 150f), Gap: new(22f, 22f), MaxColumns: 5);
 
     public static void Build(Scene scene, SceneShell shell, IReadOnlyList<IGameModule> modules, ContentCatalogue content)
     {
@@ -39,14 +37,6 @@ public static class TitleScreenLayout
         UiRoundButton.Add(scene, canvas, "PlayButton", content.Buttons.Play, PlayPosition, PlaySize,
             () => navigation.changeScene(SceneNames.LevelScene));
 
-        var levels = scene.CreateObject(nameof(TouchChangeScene)).AddComponent<TouchChangeScene>();
-        var choices = LevelChoices.From(modules, content);
-        var positions = UiGrid.Positions(choices.Count, MaxColumns, TileSize, TileGap, GridCentre);
-        for (var i = 0; i < choices.Count; i++)
-        {
-            var level = choices[i].Level;
-            UiTile.Add(scene, canvas, "GameTile" + level, choices[i].Picture, string.Empty, positions[i], TileSize,
-                UiPalette.Accent(i), () => levels.gameSelect(level), i * TilePopStagger);
-        }
+        Tiles.Add(scene, canvas, modules, content);
     }
 }

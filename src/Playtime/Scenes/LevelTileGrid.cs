@@ -1,0 +1,31 @@
+using System.Numerics;
+using Playtime.App.Flow;
+using Playtime.Content;
+using Playtime.Engine;
+using Playtime.Games;
+using Playtime.Scenes.Ui;
+
+namespace Playtime.Scenes;
+
+/// <summary>
+/// The grid of level tiles both menus show: one tile per game that exists (and the mix), each bound
+/// to <see cref="TouchChangeScene.gameSelect"/> with its level number, popping in one after another.
+/// </summary>
+public sealed record LevelTileGrid(string NamePrefix, bool WithTitles, Vector2 Centre, Vector2 TileSize, Vector2 Gap, int MaxColumns)
+{
+    public const float PopStagger = 0.05f;
+
+    public void Add(Scene scene, SceneObject canvas, IReadOnlyList<IGameModule> modules, ContentCatalogue content)
+    {
+        var levels = scene.CreateObject(nameof(TouchChangeScene)).AddComponent<TouchChangeScene>();
+        var choices = LevelChoices.From(modules, content);
+        var positions = UiGrid.Positions(choices.Count, MaxColumns, TileSize, Gap, Centre);
+        for (var i = 0; i < choices.Count; i++)
+        {
+            var level = choices[i].Level;
+            var title = WithTitles ? choices[i].Title : string.Empty;
+            UiTile.Add(scene, canvas, NamePrefix + level, choices[i].Picture, title, positions[i], TileSize,
+                UiPalette.Accent(i), () => levels.gameSelect(level), i * PopStagger);
+        }
+    }
+}
