@@ -5,6 +5,8 @@
 #   "LevelScene", the backend's "Showcase") and while something animates ("ShowcaseLoop").
 # Usage: tools/measure-desktop.sh [runs]   (needs xvfb; builds Release first)
 #   PLAYTIME_APP=path/to/Playtime.Desktop measures another build (a published one) instead.
+#   Ends with the app's own start-up report of one run (PLAYTIME_DEBUG_STARTUP=1): when each phase
+#   ended, resident memory, threads, assemblies and textures at the first frame.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 runs="${1:-10}"
@@ -76,3 +78,6 @@ echo "CPU, still LevelScene, redraw on change:     $(cpu_share LevelScene 10 10)
 echo "CPU, still Showcase, redraw on change:       $(cpu_share Showcase 4 10)"
 echo "CPU, still Showcase, drawing every tick:     $(cpu_share Showcase 4 10 --set Window:AlwaysRedraw=true)"
 echo "CPU, animating ShowcaseLoop (bursts, tweens): $(cpu_share ShowcaseLoop 2 10)"
+
+echo "start-up report of one MainScene run:"
+PLAYTIME_DEBUG_STARTUP=1 "$app" --data-dir "$data" --mute --scene MainScene --exit-after 0.2 2>&1 | grep '^startup:' || true

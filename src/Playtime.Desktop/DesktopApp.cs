@@ -1,4 +1,5 @@
 using Playtime.Desktop.Cli;
+using Playtime.Desktop.Diagnostics;
 using Playtime.Desktop.Platform;
 using Playtime.Desktop.Settings;
 
@@ -9,6 +10,9 @@ public static class DesktopApp
 {
     public static int Run(string[] args)
     {
+        MallocTuning.Apply();
+        StartupProbe.Mark("main");
+        StartupWarmup.Start();
         var commandLine = new DesktopCommandLine();
         var parsed = commandLine.Parse(args);
         if (parsed.Errors.Count > 0)
@@ -16,8 +20,10 @@ public static class DesktopApp
         if (DesktopCommandLine.IsInformational(parsed))
             return parsed.Invoke();
 
+        StartupProbe.Mark("command line parsed");
         var launch = commandLine.Read(parsed);
         var settings = SettingsLoader.Load(AppContext.BaseDirectory, launch);
+        StartupProbe.Mark("settings loaded");
         if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
         {
             Console.Error.WriteLine(DisplayCheck.Message);

@@ -1,4 +1,5 @@
 using Playtime.Desktop.Cli;
+using Playtime.Desktop.Diagnostics;
 using Playtime.Desktop.Drawing;
 using Playtime.Desktop.Platform;
 using Playtime.Desktop.Settings;
@@ -24,8 +25,11 @@ public static class DesktopGame
         using var textures = new TextureCache(log.Write);
         var fontAtlases = FontLibrary.Rasterize(Path.Combine(assets, "fonts"), log.Write);
         var starting = Task.Run(() => EngineStartup.Prepare(loaded, launch, assets, log, textures));
+        StartupProbe.Mark("window opening");
         var opened = window.Open(settings.Window);
+        StartupProbe.Mark("window open");
         using var started = starting.GetAwaiter().GetResult();
+        StartupProbe.Mark("engine joined");
         if (!opened)
         {
             Console.Error.WriteLine(DisplayCheck.Message);
@@ -38,6 +42,9 @@ public static class DesktopGame
         }
 
         using var fonts = new FontLibrary(fontAtlases.Regular.GetAwaiter().GetResult(), fontAtlases.Bold.GetAwaiter().GetResult());
+        StartupProbe.Mark("fonts uploaded");
+        textures.UploadPrepared();
+        StartupProbe.Mark("pictures uploaded");
         var renderer = new DrawListRenderer(textures, fonts);
         using var loop = new GameLoop(started.Engine, window, renderer, started.Audio, new RunLimits(launch), settings.Window.AlwaysRedraw);
         return loop.Run();

@@ -1,5 +1,6 @@
 using Playtime.Desktop.Audio;
 using Playtime.Desktop.Cli;
+using Playtime.Desktop.Diagnostics;
 using Playtime.Desktop.Drawing;
 using Playtime.Desktop.Platform;
 using Playtime.Desktop.Settings;
@@ -19,7 +20,9 @@ public static class EngineStartup
         var settings = loaded.Desktop;
         var dataDirectory = settings.DataDirectory is { } configured ? Path.GetFullPath(configured) : DataDirectory.Default();
         Directory.CreateDirectory(dataDirectory);
+        StartupProbe.Mark("engine thread started");
         var audio = RaylibAudioDevice.Open(settings.Audio.Mute, settings.Audio.Volume, log.Write);
+        StartupProbe.Mark("audio opened");
         var engine = new GameEngine(new EngineOptions
         {
             AssetsRoot = assets,
@@ -35,6 +38,7 @@ public static class EngineStartup
             ImageCodec = new RaylibImageCodec(settings.Images, log.Write),
             Version = AppVersion.Read(typeof(EngineStartup).Assembly),
         });
+        StartupProbe.Mark("engine created");
         log.Attach(engine.Log);
         if (launch.TraceMessages)
             MessageTrace.Attach(engine);
@@ -45,9 +49,12 @@ public static class EngineStartup
             var known = string.Join(", ", engine.Scenes.RegisteredNames.Order(StringComparer.Ordinal));
             return new StartedEngine(engine, audio, $"playtime: no scene named '{settings.StartScene}'; known: {known}");
         }
+        StartupProbe.Mark("scenes registered");
         engine.Scenes.Load(settings.StartScene);
         engine.Tick(0f);
+        StartupProbe.Mark("first scene built");
         textures.Prepare(engine.DrawList);
+        StartupProbe.Mark("pictures prepared");
         return new StartedEngine(engine, audio, null);
     }
 }

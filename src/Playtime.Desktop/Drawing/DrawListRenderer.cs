@@ -18,12 +18,17 @@ public sealed class DrawListRenderer
 
     private readonly SpriteDrawer _sprites;
     private readonly TextDrawer _text;
+    private readonly FontLibrary _fonts;
 
     public DrawListRenderer(TextureCache textures, FontLibrary fonts)
     {
         _sprites = new SpriteDrawer(textures);
         _text = new TextDrawer(fonts);
+        _fonts = fonts;
     }
+
+    /// <summary>For the start-up report: what the textures and fonts hold.</summary>
+    public IEnumerable<string> Describe() => _sprites.Describe().Concat(_fonts.Describe());
 
     public void Draw(IReadOnlyList<Drawable> drawList, Viewport viewport)
     {

@@ -1,3 +1,4 @@
+using Playtime.Desktop.Diagnostics;
 using Raylib_cs;
 
 namespace Playtime.Desktop.Drawing;
@@ -11,7 +12,10 @@ public sealed class FontLibrary : IDisposable
 {
     public const int BaseSize = 96;
 
-    private const string Extras = "éèêëàâäçîïôöûüùÿñœæÉÈÀÇ’‘“”–—…€£•·×÷";
+    // The app's own text is plain ASCII; these few typographic marks are kept for texts typed with
+    // them. More glyphs would double the atlas (from 1024 x 512), which software GL keeps in main
+    // memory at 4 bytes a pixel with its mipmaps, for each of the two fonts.
+    private const string Extras = "’‘“”–—…";
 
     private readonly List<Font> _loaded = [];
 
@@ -41,6 +45,10 @@ public sealed class FontLibrary : IDisposable
     public static int[] Codepoints() =>
         Enumerable.Range(32, 95).Concat(Extras.EnumerateRunes().Select(r => r.Value)).Distinct().ToArray();
 
+    /// <summary>For the start-up report: each font's atlas texture.</summary>
+    public IEnumerable<string> Describe() =>
+        _loaded.Select(f => $"font atlas: {f.GlyphCount} glyphs at {f.BaseSize} px, {f.Texture.Width}x{f.Texture.Height} {f.Texture.Format}, {f.Texture.Mipmaps} levels");
+
     public void Dispose()
     {
         foreach (var font in _loaded)
@@ -49,7 +57,12 @@ public sealed class FontLibrary : IDisposable
     }
 
     private static Task<FontAtlas?> Start(string? file) =>
-        file is null ? Task.FromResult<FontAtlas?>(null) : Task.Run(() => FontAtlas.Rasterize(file, BaseSize, Codepoints()));
+        file is null ? Task.FromResult<FontAtlas?>(null) : Task.Run(() =>
+        {
+            var atlas = FontAtlas.Rasterize(file, BaseSize, Codepoints());
+            StartupProbe.Mark($"font rasterised {Path.GetFileName(file)}");
+            return atlas;
+        });
 
     private Font Keep(Font font)
     {

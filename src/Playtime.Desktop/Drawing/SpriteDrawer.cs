@@ -11,6 +11,8 @@ public sealed class SpriteDrawer
 
     public SpriteDrawer(TextureCache textures) => _textures = textures;
 
+    public IEnumerable<string> Describe() => _textures.Describe();
+
     public void Draw(SpriteRenderer renderer) =>
         Draw(renderer.Sprite, renderer.SceneObject.Position, renderer.GetWorldSize(), renderer.FlipX, renderer.Color);
 

@@ -15,7 +15,7 @@ public static class SettingsLoader
     {
         var problems = new List<string>();
         var configuration = Build(baseDirectory, launch, includeFile: true, problems);
-        var settings = configuration.Get<DesktopSettings>() ?? new DesktopSettings();
+        var settings = SettingsReader.Read(configuration);
         return new LoadedSettings(configuration, settings.Sanitized(), problems);
     }
 
@@ -29,7 +29,7 @@ public static class SettingsLoader
         try
         {
             var root = builder.Build();
-            root.Get<DesktopSettings>();
+            SettingsReader.Read(root);
             return root;
         }
         catch (Exception ex) when (includeFile && ex is InvalidDataException or FormatException or InvalidOperationException)

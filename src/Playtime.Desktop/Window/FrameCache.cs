@@ -26,7 +26,7 @@ public sealed partial class FrameCache : IDisposable
         if (width != _width || height != _height || _target.Id == 0)
         {
             Release();
-            _target = Raylib.LoadRenderTexture(Math.Max(1, width), Math.Max(1, height));
+            _target = LoadColorOnly(Math.Max(1, width), Math.Max(1, height));
             _width = width;
             _height = height;
         }
@@ -52,6 +52,21 @@ public sealed partial class FrameCache : IDisposable
     }
 
     public void Dispose() => Release();
+
+    /// <summary>raylib's render texture with no depth buffer: 2D drawing never tests depth, and under software GL that buffer is another 4 bytes a pixel of main memory.</summary>
+    private static unsafe RenderTexture2D LoadColorOnly(int width, int height)
+    {
+        var framebuffer = Rlgl.LoadFramebuffer();
+        var color = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        Rlgl.EnableFramebuffer(framebuffer);
+        Rlgl.FramebufferAttach(framebuffer, color, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        Rlgl.DisableFramebuffer();
+        return new RenderTexture2D
+        {
+            Id = framebuffer,
+            Texture = new Texture2D { Id = color, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
+        };
+    }
 
     private void Release()
     {

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Playtime.Desktop.Audio;
+using Playtime.Desktop.Diagnostics;
 using Playtime.Desktop.Drawing;
 using Playtime.Desktop.Input;
 using Playtime.Engine;
@@ -101,6 +102,8 @@ public sealed class GameLoop : IDisposable
             _frame.Present();
         if (screenshot is not null)
             saved = SaveScreenshot(screenshot);
+        if (direct)
+            StartupProbe.Mark("first frame drawn");
         Raylib.EndDrawing();
         if (!direct)
             _engine.MarkDrawn();
@@ -109,6 +112,8 @@ public sealed class GameLoop : IDisposable
             _firstFrameAt = Raylib.GetTime();
             var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
             _engine.Log.Write(string.Create(CultureInfo.InvariantCulture, $"window: first frame {sinceStart.TotalSeconds:F3} s after start"));
+            StartupProbe.Mark("first frame shown");
+            StartupProbe.Report(_renderer.Describe());
         }
         return saved;
     }

@@ -1,0 +1,26 @@
+using System.Runtime.InteropServices;
+
+namespace Playtime.Desktop.Platform;
+
+/// <summary>
+/// On Linux with glibc, keeps large native blocks (decoded pictures, mipmaps, font atlases, the GL's
+/// own copies) in their own mappings, so that each goes back to the system when freed. By default glibc
+/// raises that threshold after the first large block is freed, and the later ones then stay in the
+/// heap as unused space: about 16 MiB of resident memory for the first scene.
+/// </summary>
+public static unsafe class MallocTuning
+{
+    private const int MmapThreshold = -3;
+    private const int LargeBlockBytes = 128 * 1024;
+
+    /// <summary>Call first thing in Main; elsewhere (another C library, another system) it does nothing.</summary>
+    public static bool Apply()
+    {
+        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libc.so.6", out var libc))
+            return false;
+        if (!NativeLibrary.TryGetExport(libc, "mallopt", out var export))
+            return false;
+        var mallopt = (delegate* unmanaged<int, int, int>)export;
+        return mallopt(MmapThreshold, LargeBlockBytes) == 1;
+    }
+}
