@@ -27,6 +27,6 @@ public static class StartupWarmup
         using (new DebugLog(logDirectory: null))
         {
         }
-        ContentCatalogue.LoadEmbedded();
+        _ = ContentCatalogue.Shipped;
     }
 }

@@ -22,7 +22,7 @@ public static class PlaytimeApp
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(modules);
-        var content = ContentCatalogue.LoadEmbedded();
+        var content = ContentCatalogue.Shipped;
         var shell = new SceneShell(StartLevel(configuration));
         var scenes = engine.Scenes;
         scenes.Register(SceneNames.MainScene, new MainSceneBuilder(modules, content, shell).Build);

@@ -45,17 +45,15 @@ public sealed record ContentCatalogue(
     public const string LetterClipFolder = "audio/letters/";
     public const string WordClipFolder = "audio/spelling/";
 
-    private static readonly JsonSerializerOptions JsonOptions = new()
-    {
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        RespectNullableAnnotations = true,
-        RespectRequiredConstructorParameters = true,
-        UnmappedMemberHandling = System.Text.Json.Serialization.JsonUnmappedMemberHandling.Disallow,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
+    private static readonly Lazy<ContentCatalogue> ShippedCatalogue = new(LoadEmbedded);
 
-    /// <summary>The catalogue shipped inside this assembly.</summary>
+    /// <summary>
+    /// The catalogue shipped inside this assembly, read and checked once per run: it never changes,
+    /// and every scene that is built asks for it.
+    /// </summary>
+    public static ContentCatalogue Shipped => ShippedCatalogue.Value;
+
+    /// <summary>Reads the catalogue shipped inside this assembly anew.</summary>
     public static ContentCatalogue LoadEmbedded()
     {
         using var stream = typeof(ContentCatalogue).Assembly.GetManifestResourceStream(EmbeddedName)
@@ -69,7 +67,7 @@ public sealed record ContentCatalogue(
         ContentCatalogue? catalogue;
         try
         {
-            catalogue = JsonSerializer.Deserialize<ContentCatalogue>(json, JsonOptions);
+            catalogue = JsonSerializer.Deserialize(json, CatalogueJsonContext.Default.ContentCatalogue);
         }
         catch (JsonException e)
         {

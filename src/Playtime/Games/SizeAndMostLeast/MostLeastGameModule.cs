@@ -13,7 +13,7 @@ public sealed class MostLeastGameModule : IGameModule
 
     public SceneObject Build(GameSceneContext context)
     {
-        var content = ContentCatalogue.LoadEmbedded();
+        var content = ContentCatalogue.Shipped;
         return RankPickPanel.Build<MostLeastGame>(context, RankPickMember.MostLeast, content, content.Apples);
     }
 }

@@ -13,7 +13,7 @@ public sealed class SizeGameModule : IGameModule
 
     public SceneObject Build(GameSceneContext context)
     {
-        var content = ContentCatalogue.LoadEmbedded();
+        var content = ContentCatalogue.Shipped;
         return RankPickPanel.Build<SizeGame>(context, RankPickMember.Size, content, content.Sizes);
     }
 }
