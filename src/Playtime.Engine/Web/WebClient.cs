@@ -14,7 +14,8 @@ public sealed class WebClient : IDisposable
 
     private const int MaxRedirects = 5;
 
-    private readonly HttpClient _http;
+    // Made on the first request: a game that never goes online does not pay for the HTTP stack at start.
+    private readonly Lazy<HttpClient> _http;
     private readonly MainThreadQueue _queue;
     private readonly IImageCodec? _codec;
     private readonly TimeSpan _timeout;
@@ -30,14 +31,7 @@ public sealed class WebClient : IDisposable
         _codec = codec;
         _timeout = settings.Timeout;
         _maxBodyBytes = settings.MaxBodyBytes;
-        var handler = new SocketsHttpHandler
-        {
-            ConnectTimeout = settings.Timeout,
-            AutomaticDecompression = DecompressionMethods.All,
-            MaxAutomaticRedirections = MaxRedirects,
-            PooledConnectionLifetime = TimeSpan.FromMinutes(5),
-        };
-        _http = new HttpClient(handler) { Timeout = System.Threading.Timeout.InfiniteTimeSpan };
+        _http = new Lazy<HttpClient>(() => CreateHttpClient(settings.Timeout), LazyThreadSafetyMode.ExecutionAndPublication);
     }
 
     /// <summary>Only http and https addresses are fetched; anything else finishes with "invalid URL".</summary>
@@ -60,7 +54,20 @@ public sealed class WebClient : IDisposable
         if (_shutdown.IsCancellationRequested)
             return;
         _shutdown.Cancel();
-        _http.Dispose();
+        if (_http.IsValueCreated)
+            _http.Value.Dispose();
+    }
+
+    private static HttpClient CreateHttpClient(TimeSpan connectTimeout)
+    {
+        var handler = new SocketsHttpHandler
+        {
+            ConnectTimeout = connectTimeout,
+            AutomaticDecompression = DecompressionMethods.All,
+            MaxAutomaticRedirections = MaxRedirects,
+            PooledConnectionLifetime = TimeSpan.FromMinutes(5),
+        };
+        return new HttpClient(handler) { Timeout = System.Threading.Timeout.InfiniteTimeSpan };
     }
 
     private WebRequest Finished(string url, string error)
@@ -76,7 +83,7 @@ public sealed class WebClient : IDisposable
         try
         {
             cancel.CancelAfter(_timeout);
-            result = await WebFetch.RunAsync(_http, uri, _maxBodyBytes, cancel.Token).ConfigureAwait(false);
+            result = await WebFetch.RunAsync(_http.Value, uri, _maxBodyBytes, cancel.Token).ConfigureAwait(false);
         }
         catch (OperationCanceledException)
         {
