@@ -37,7 +37,7 @@ public sealed class ImageCodecTests
     [Fact]
     public void A_header_that_claims_a_huge_size_is_refused_without_reading_further()
     {
-        byte[] header = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13, .."IHDR"u8, 0, 1, 0, 0, 0, 1, 0, 0];
+        byte[] header = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13, .. "IHDR"u8, 0, 1, 0, 0, 0, 1, 0, 0];
 
         Assert.True(PngHeader.TryReadSize(header, out var width, out var height));
         Assert.Equal((65536, 65536), (width, height));
@@ -61,7 +61,7 @@ public sealed class ImageCodecTests
     }
 
     private static byte[] TruncatedAfterHeader() =>
-        [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13, .."IHDR"u8, 0, 0, 0, 4, 0, 0, 0, 4, 8, 6, 0, 0, 0, 1, 2, 3, 4];
+        [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13, .. "IHDR"u8, 0, 0, 0, 4, 0, 0, 0, 4, 8, 6, 0, 0, 0, 1, 2, 3, 4];
 
     [Theory]
     [MemberData(nameof(Damaged))]
