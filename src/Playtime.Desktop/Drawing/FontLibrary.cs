@@ -12,10 +12,13 @@ public sealed class FontLibrary : IDisposable
 {
     public const int BaseSize = 96;
 
-    // The app's own text is plain ASCII; these few typographic marks are kept for texts typed with
-    // them. More glyphs would double the atlas (from 1024 x 512), which software GL keeps in main
-    // memory at 4 bytes a pixel with its mipmaps, for each of the two fonts.
-    private const string Extras = "’‘“”–—…";
+    // ASCII, the accented letters of Western European names and words (credits, a parent's typing)
+    // and a few typographic marks. That is twice the glyphs of ASCII alone, and so twice the atlas
+    // (1024 x 1024 instead of 1024 x 512, kept in main memory by software GL): a name that shows as
+    // "?" is worse than the 4 MiB.
+    private const string Extras = "’‘“”–—…«»¡¿·°©®";
+    private const int LatinLettersFirst = 0xC0;
+    private const int LatinLettersCount = 0x100 - 0xC0;
 
     private readonly List<Font> _loaded = [];
 
@@ -43,7 +46,11 @@ public sealed class FontLibrary : IDisposable
     }
 
     public static int[] Codepoints() =>
-        Enumerable.Range(32, 95).Concat(Extras.EnumerateRunes().Select(r => r.Value)).Distinct().ToArray();
+        Enumerable.Range(32, 95)
+            .Concat(Enumerable.Range(LatinLettersFirst, LatinLettersCount))
+            .Concat(Extras.EnumerateRunes().Select(r => r.Value))
+            .Distinct()
+            .ToArray();
 
     /// <summary>For the start-up report: each font's atlas texture.</summary>
     public IEnumerable<string> Describe() =>
