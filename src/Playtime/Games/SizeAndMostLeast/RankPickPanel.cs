@@ -1,7 +1,7 @@
 using System.Numerics;
 using Playtime.Content;
 using Playtime.Engine;
-using Playtime.Scenes.Ui;
+using Playtime.Ui;
 
 namespace Playtime.Games.SizeAndMostLeast;
 
