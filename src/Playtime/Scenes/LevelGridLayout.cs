@@ -3,7 +3,7 @@ using Playtime.App.Flow;
 using Playtime.Content;
 using Playtime.Engine;
 using Playtime.Games;
-using Playtime.Scenes.Ui;
+using Playtime.Ui;
 
 namespace Playtime.Scenes;
 

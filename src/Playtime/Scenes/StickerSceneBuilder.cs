@@ -4,7 +4,7 @@ using Playtime.App.Input;
 using Playtime.Content;
 using Playtime.Engine;
 using Playtime.Rewards;
-using Playtime.Scenes.Ui;
+using Playtime.Ui;
 
 namespace Playtime.Scenes;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Playtime.App.Input;
 using Playtime.Engine;
-using Playtime.Scenes.Ui;
+using Playtime.Ui;
 using static Playtime.Games.LineMatching.LineMatchingLayout;
 
 namespace Playtime.Games.LineMatching;

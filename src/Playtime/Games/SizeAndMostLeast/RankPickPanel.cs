@@ -1,6 +1,6 @@
 using System.Numerics;
 using Playtime.Engine;
-using Playtime.Scenes.Ui;
+using Playtime.Ui;
 
 namespace Playtime.Games.SizeAndMostLeast;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Playtime.Engine;
 
-namespace Playtime.Scenes.Ui;
+namespace Playtime.Ui;
 
 /// <summary>Grows its object in with a little bounce when the screen opens.</summary>
 public sealed class PopIn : Component

@@ -1,6 +1,6 @@
 using Playtime.Engine;
 
-namespace Playtime.Scenes.Ui;
+namespace Playtime.Ui;
 
 /// <summary>The soft, bright colours every screen shares.</summary>
 public static class UiPalette

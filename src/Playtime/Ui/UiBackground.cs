@@ -1,7 +1,7 @@
 using System.Numerics;
 using Playtime.Engine;
 
-namespace Playtime.Scenes.Ui;
+namespace Playtime.Ui;
 
 /// <summary>A calm picture behind everything, filling the 1280 x 720 screen.</summary>
 public static class UiBackground

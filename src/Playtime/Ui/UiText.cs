@@ -1,7 +1,7 @@
 using System.Numerics;
 using Playtime.Engine;
 
-namespace Playtime.Scenes.Ui;
+namespace Playtime.Ui;
 
 /// <summary>Text labels on the canvas, and the big friendly title with its soft glow.</summary>
 public static class UiText

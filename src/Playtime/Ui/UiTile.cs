@@ -1,7 +1,7 @@
 using System.Numerics;
 using Playtime.Engine;
 
-namespace Playtime.Scenes.Ui;
+namespace Playtime.Ui;
 
 /// <summary>A rounded card with a picture and a name: the level tiles of the menus.</summary>
 public static class UiTile

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Playtime.Engine;
 
-namespace Playtime.Scenes.Ui;
+namespace Playtime.Ui;
 
 /// <summary>A round picture button, at least as big as a child's fingertip needs.</summary>
 public static class UiRoundButton

@@ -1,4 +1,4 @@
-namespace Playtime.Scenes.Ui;
+namespace Playtime.Ui;
 
 /// <summary>Sorting orders, back to front.</summary>
 public static class UiLayers

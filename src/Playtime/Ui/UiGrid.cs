@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Playtime.Scenes.Ui;
+namespace Playtime.Ui;
 
 /// <summary>Centres of tiles in rows, each row centred, rows top to bottom.</summary>
 public static class UiGrid

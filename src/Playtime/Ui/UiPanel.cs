@@ -1,7 +1,7 @@
 using System.Numerics;
 using Playtime.Engine;
 
-namespace Playtime.Scenes.Ui;
+namespace Playtime.Ui;
 
 /// <summary>A rounded, softly coloured panel.</summary>
 public static class UiPanel
