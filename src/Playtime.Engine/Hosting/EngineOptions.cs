@@ -31,8 +31,11 @@ public sealed class EngineOptions
 
     public string Version { get; init; } = "0.0.0";
 
-    /// <summary>Null seeds the engine random from the clock.</summary>
+    /// <summary>Null seeds the engine random from the local time.</summary>
     public int? RandomSeed { get; init; }
+
+    /// <summary>The local time in 100-ns ticks, as questions seed from it; null reads the machine's clock.</summary>
+    public Func<long>? LocalTicks { get; init; }
 
     /// <summary>
     /// False in the game: a component's exception becomes a log line and the frame goes on.
