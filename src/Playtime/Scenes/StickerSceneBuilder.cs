@@ -24,6 +24,7 @@ public sealed class StickerSceneBuilder(ContentCatalogue content, SceneShell she
         controller.stickerObjects = content.Stickers.Select(scene.Engine.Resources.LoadSprite).ToList();
         controller.stickerTemplate = CreateStickerTemplate(scene);
         controller.character = mascot;
+        controller.maxOnPage = shell.Settings.Stickers.MaxOnPage;
         controller.voice = AddSoundSource(scene, controller.SceneObject, "StickerVoice", null);
         controller.placeSound = AddSoundSource(scene, controller.SceneObject, "StickerPlaceSound", StickerSounds.PlacePath);
     }
