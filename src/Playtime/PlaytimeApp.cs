@@ -1,9 +1,9 @@
-using Microsoft.Extensions.Configuration;
 using Playtime.App.Flow;
 using Playtime.Content;
 using Playtime.Engine;
 using Playtime.Games;
 using Playtime.Scenes;
+using Playtime.Settings;
 
 namespace Playtime;
 
@@ -12,18 +12,16 @@ public static class PlaytimeApp
 {
     public const string FirstScene = SceneNames.MainScene;
 
-    public const string StartLevelKey = "StartLevel";
-
-    public static void Register(GameEngine engine, IConfiguration? configuration = null) =>
-        Register(engine, GameModules.All, configuration);
+    public static void Register(GameEngine engine, AppSettings? settings = null) =>
+        Register(engine, GameModules.All, settings);
 
     /// <summary>With another list of games, so that a test can stand in games that are not written yet.</summary>
-    public static void Register(GameEngine engine, IReadOnlyList<IGameModule> modules, IConfiguration? configuration = null)
+    public static void Register(GameEngine engine, IReadOnlyList<IGameModule> modules, AppSettings? settings = null)
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(modules);
         var content = ContentCatalogue.Shipped;
-        var shell = new SceneShell(StartLevel(configuration));
+        var shell = new SceneShell(settings ?? new AppSettings());
         var scenes = engine.Scenes;
         scenes.Register(SceneNames.MainScene, new MainSceneBuilder(modules, content, shell).Build);
         scenes.Register(SceneNames.MainMenu, new MainMenuBuilder(modules, content, shell).Build);
@@ -32,8 +30,4 @@ public static class PlaytimeApp
         scenes.Register(SceneNames.GameScene, new GameSceneBuilder(modules, content, shell).Build);
         scenes.Register(SceneNames.StickerScene, new StickerSceneBuilder(content, shell).Build);
     }
-
-    /// <summary>The "StartLevel" setting (the window's --level); absent or unreadable, level 0 as on every launch.</summary>
-    private static int StartLevel(IConfiguration? configuration) =>
-        int.TryParse(configuration?[StartLevelKey], out var level) && GameTable.IsLevel(level) ? level : 0;
 }

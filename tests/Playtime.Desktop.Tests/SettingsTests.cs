@@ -32,24 +32,33 @@ public sealed class SettingsTests : IDisposable
     [Fact]
     public void The_command_line_wins_over_the_environment_which_wins_over_the_file()
     {
-        const string file = """{ "Window": { "Width": 1000, "Height": 600, "Fullscreen": true }, "App": { "Probe": "file" } }""";
+        const string file = """{ "Window": { "Width": 1000, "Height": 600, "Fullscreen": true }, "App": { "Ads": { "ProbeAddress": "http://file.example/" } } }""";
         Environment.SetEnvironmentVariable("PLAYTIME_Window__Height", "650");
-        Environment.SetEnvironmentVariable("PLAYTIME_App__Probe", "environment");
+        Environment.SetEnvironmentVariable("PLAYTIME_App__Ads__ProbeAddress", "http://environment.example/");
         try
         {
-            var loaded = Load(file, "--windowed", "--level", "3", "--data-dir", "/tmp/kids", "--set", "App:Extra=x");
+            var loaded = Load(file, "--windowed", "--level", "3", "--data-dir", "/tmp/kids", "--set", "App:Promo:AppId=x");
 
             Assert.Equal((1000, 650, false), (loaded.Desktop.Window.Width, loaded.Desktop.Window.Height, loaded.Desktop.Window.Fullscreen));
             Assert.Equal("/tmp/kids", loaded.Desktop.DataDirectory);
-            Assert.Equal("environment", loaded.App["Probe"]);
-            Assert.Equal(3, loaded.App.GetValue<int>("StartLevel"));
-            Assert.Equal("x", loaded.App["Extra"]);
+            Assert.Equal("http://environment.example/", loaded.App.Ads.ProbeAddress);
+            Assert.Equal(3, loaded.App.StartLevel);
+            Assert.Equal("x", loaded.App.Promo.AppId);
         }
         finally
         {
             Environment.SetEnvironmentVariable("PLAYTIME_Window__Height", null);
-            Environment.SetEnvironmentVariable("PLAYTIME_App__Probe", null);
+            Environment.SetEnvironmentVariable("PLAYTIME_App__Ads__ProbeAddress", null);
         }
+    }
+
+    [Fact]
+    public void The_shipped_settings_file_reads_without_a_problem()
+    {
+        var loaded = Load(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, SettingsLoader.FileName)));
+
+        Assert.Empty(loaded.Problems);
+        Assert.Equal(new Playtime.Settings.AppSettings(), loaded.App);
     }
 
     [Theory]

@@ -2,12 +2,10 @@ namespace Playtime.Desktop.Settings;
 
 /// <summary>
 /// The settings the desktop backend itself reads. The app's own settings (addresses, ids, weights)
-/// live in the open "App" section of the configuration and are bound by the app.
+/// live in the "App" section of the configuration and are read by <see cref="Playtime.Settings.AppSettings"/>.
 /// </summary>
 public sealed record DesktopSettings
 {
-    public const string AppSection = "App";
-
     /// <summary>Null: the platform's data folder.</summary>
     public string? DataDirectory { get; init; }
 

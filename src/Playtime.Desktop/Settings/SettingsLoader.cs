@@ -1,6 +1,7 @@
 using System.Globalization;
 using Microsoft.Extensions.Configuration;
 using Playtime.Desktop.Cli;
+using Playtime.Settings;
 
 namespace Playtime.Desktop.Settings;
 
@@ -16,7 +17,8 @@ public static class SettingsLoader
         var problems = new List<string>();
         var configuration = Build(baseDirectory, launch, includeFile: true, problems);
         var settings = SettingsReader.Read(configuration);
-        return new LoadedSettings(configuration, settings.Sanitized(), problems);
+        var app = AppSettings.Read(configuration, problems.Add);
+        return new LoadedSettings(configuration, settings.Sanitized(), app, problems);
     }
 
     private static IConfigurationRoot Build(string baseDirectory, LaunchOptions launch, bool includeFile, List<string> problems)
@@ -51,7 +53,7 @@ public static class SettingsLoader
         if (launch.Scene is not null)
             yield return new(nameof(DesktopSettings.StartScene), launch.Scene);
         if (launch.Level is { } level)
-            yield return new($"{DesktopSettings.AppSection}:StartLevel", level.ToString(CultureInfo.InvariantCulture));
+            yield return new($"{AppSettings.SectionName}:{nameof(AppSettings.StartLevel)}", level.ToString(CultureInfo.InvariantCulture));
         foreach (var pair in launch.Overrides)
             yield return pair;
     }

@@ -1,20 +1,24 @@
 using Playtime.App.Feedback;
 using Playtime.App.Flow;
 using Playtime.Engine;
+using Playtime.Settings;
 
 namespace Playtime.Scenes;
 
 /// <summary>What every scene starts with: the long-lived managers (any scene may be the first) and the canvas.</summary>
-/// <param name="startLevel">The level a run starts with, before any menu was tapped (a window started on the game scene).</param>
-public sealed class SceneShell(int startLevel = 0)
+/// <param name="settings">The app's settings, read once a run; builders take what their screens need from here.</param>
+public sealed class SceneShell(AppSettings settings)
 {
-    public int StartLevel => startLevel;
+    public AppSettings Settings => settings;
+
+    /// <summary>The level a run starts with, before any menu was tapped (a window started on the game scene).</summary>
+    public int StartLevel => settings.StartLevel;
 
     public SceneObject Begin(Scene scene)
     {
         FeedbackObjects.AddLongLivedManagers(scene);
         // Only the first scene's manager survives; later copies remove themselves, so this sets the level once a run.
-        scene.CreateObject(ObjectNames.MainAppManager).AddComponent<MainAppManager>().levelNumber = startLevel;
+        scene.CreateObject(ObjectNames.MainAppManager).AddComponent<MainAppManager>().levelNumber = settings.StartLevel;
         return UiCanvas.Create(scene);
     }
 }

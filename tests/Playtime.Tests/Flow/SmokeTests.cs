@@ -1,4 +1,5 @@
 using Playtime.App.Flow;
+using Playtime.Settings;
 using Playtime.Tests.Support;
 
 namespace Playtime.Tests.Flow;
@@ -20,13 +21,11 @@ public class SmokeTests
     }
 
     [Theory]
-    [InlineData("2", 2)]
-    [InlineData("12", 12)]
-    [InlineData("13", 0)]
-    [InlineData("two", 0)]
-    public void A_window_started_with_a_level_setting_opens_the_game_scene_on_that_level(string setting, int level)
+    [InlineData(2)]
+    [InlineData(12)]
+    public void A_window_started_with_a_level_setting_opens_the_game_scene_on_that_level(int level)
     {
-        using var app = AppHost.Start(SceneNames.GameScene, settings: new Dictionary<string, string?> { [PlaytimeApp.StartLevelKey] = setting });
+        using var app = AppHost.Start(SceneNames.GameScene, settings: new AppSettings { StartLevel = level });
         Assert.Equal(level, MainAppManager.Find(app.Engine)!.getLevel());
     }
 }

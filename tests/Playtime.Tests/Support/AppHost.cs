@@ -1,8 +1,8 @@
 using System.Numerics;
-using Microsoft.Extensions.Configuration;
 using Playtime.App.Flow;
 using Playtime.Engine;
 using Playtime.Games;
+using Playtime.Settings;
 
 namespace Playtime.Tests.Support;
 
@@ -26,17 +26,16 @@ public sealed class AppHost : IDisposable
 
     /// <summary>
     /// Starts the app in a scene, optionally with a fixed data directory (to keep preferences across
-    /// two runs) and a stand-in list of games.
+    /// two runs), a stand-in list of games and the app's settings.
     /// </summary>
     public static AppHost Start(
         string scene = PlaytimeApp.FirstScene,
         string? dataDirectory = null,
         IReadOnlyList<IGameModule>? modules = null,
-        IReadOnlyDictionary<string, string?>? settings = null)
+        AppSettings? settings = null)
     {
         var host = new HeadlessHost(new EngineOptions { AssetsRoot = AssetsRoot, DataDirectory = dataDirectory });
-        var configuration = new ConfigurationBuilder().AddInMemoryCollection(settings ?? new Dictionary<string, string?>()).Build();
-        PlaytimeApp.Register(host.Engine, modules ?? GameModules.All, configuration);
+        PlaytimeApp.Register(host.Engine, modules ?? GameModules.All, settings);
         var app = new AppHost(host);
         app.Load(scene);
         return app;
