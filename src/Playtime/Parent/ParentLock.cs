@@ -93,7 +93,7 @@ public sealed class ParentLock : Component
         }
 
         StopShake();
-        _shake = target.Shake(ShakeTime, positionVibrate, vibration, randomness: 0f, snapping: false).OnComplete(closeParent);
+        _shake = target.Shake(ShakeTime, LocalStrength(target), vibration, randomness: 0f, snapping: false).OnComplete(closeParent);
     }
 
     public void checkYearBirth()
@@ -135,6 +135,18 @@ public sealed class ParentLock : Component
     }
 
     private SceneObject? ShakeTarget => shakePanel ?? popUpPanel;
+
+    /// <summary>
+    /// The strength is in world units, as positions are; a card on the canvas moves in UI units, where
+    /// one world unit would be a single pixel and the shake would go unseen.
+    /// </summary>
+    private Vector3 LocalStrength(SceneObject target)
+    {
+        var scale = target.Parent?.LossyScale ?? Vector3.One;
+        return new Vector3(PerUnit(positionVibrate.X, scale.X), PerUnit(positionVibrate.Y, scale.Y), PerUnit(positionVibrate.Z, scale.Z));
+    }
+
+    private static float PerUnit(float strength, float scale) => scale == 0f ? strength : strength / scale;
 
     private void StopShake()
     {
