@@ -6,9 +6,9 @@ public static class ShippedCredits
     public static readonly IReadOnlyList<Credit> All =
     [
         new("Pictures", "Fluent Emoji Flat by Microsoft Corporation", "MIT License"),
-        new("Shapes, buttons and backgrounds", "Drawn for Playtime, letters set in Andika", "Playtime's own"),
-        new("Voice", "Festival speech synthesiser with the HTS voice cmu_us_slt_arctic_hts (Carnegie Mellon University, Nagoya Institute of Technology)", "EST-2000, EST-2003, BSD-3-Clause"),
+        new("Shapes, buttons\nand backgrounds", "Drawn for Playtime, with letters set in Andika", "Playtime's own licence"),
+        new("Voice", "The Festival speech synthesiser with the HTS voice cmu_us_slt_arctic_hts\nby Carnegie Mellon University and Nagoya Institute of Technology", "EST-2000, EST-2003 and BSD-3-Clause licences"),
         new("Font", "Andika by SIL International", "SIL Open Font Licence 1.1"),
-        new("Music and sounds", "Synthesised for Playtime, an original tune", "Playtime's own"),
+        new("Music and sounds", "Synthesised for Playtime: an original tune, no recordings", "Playtime's own licence"),
     ];
 }
