@@ -1,22 +1,14 @@
 using Playtime.Engine;
+using Playtime.Ui;
 
 namespace Playtime.Desktop.Input;
 
 /// <summary>
-/// Escape does what the scene's back button does: the desktop finds the active object named
-/// "BackButton" and fires its button, so each scene decides what "back" means by naming one button.
+/// Escape does what the top-most back or close button on screen does, so a popup closes before the
+/// screen behind it is left; each screen decides what "back" means by marking its buttons.
 /// </summary>
 public static class BackKey
 {
-    public const string BackButtonName = "BackButton";
-
-    /// <summary>False when the scene has no usable back button.</summary>
-    public static bool Press(GameEngine engine)
-    {
-        var button = engine.Find(BackButtonName)?.GetComponent<Button>();
-        if (button is null || !button.Interactable || button.OnClick is null)
-            return false;
-        button.OnClick.Invoke();
-        return true;
-    }
+    /// <summary>False when the screen has no usable back or close button.</summary>
+    public static bool Press(GameEngine engine) => UiBackKey.Press(engine);
 }

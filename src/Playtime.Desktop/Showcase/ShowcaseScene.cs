@@ -1,6 +1,6 @@
 using System.Numerics;
-using Playtime.Desktop.Input;
 using Playtime.Engine;
+using Playtime.Ui;
 
 namespace Playtime.Desktop.Showcase;
 
@@ -102,9 +102,8 @@ public static class ShowcaseScene
 
     private static void BackButton(Scene scene, SceneObject canvas, TextInput input)
     {
-        var back = Image(scene, canvas, BackKey.BackButtonName, "images/buttons/back", new Vector2(-560, 290), new Vector2(100, 100), 5);
-        back.AddComponent<BoxHitArea>().Size = new Vector2(100, 100);
-        back.AddComponent<Button>().OnClick = () => input.Text = string.Empty;
+        UiRoundButton.Create(canvas, "BackButton", "images/buttons/back").At(-560, 290).Size(100).Layer(5).Still().AsBack()
+            .OnClick(() => input.Text = string.Empty).Build();
     }
 
     private static void Celebrate(SceneObject mascot, ParticleBurst burst)

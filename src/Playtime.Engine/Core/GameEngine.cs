@@ -29,7 +29,8 @@ public sealed class GameEngine : IDisposable
         _errors = new ErrorReporter(Log, options.RethrowComponentErrors);
         MainThread = new MainThreadQueue(Log.Write);
         Clock = new GameClock();
-        Random = new GameRandom(options.RandomSeed ?? RandomSeed.FromClock());
+        LocalTime = new LocalTime(options.LocalTicks);
+        Random = new GameRandom(LocalTime, options.RandomSeed);
         EffectsRandom = new GameRandom(unchecked((int)0x5EED));
         Messenger = new Messenger(Clock, _errors);
         Routines = new RoutineScheduler(Clock, _errors);
@@ -44,8 +45,8 @@ public sealed class GameEngine : IDisposable
         _lifecycle = new LifecycleRunner(this, _errors);
         var dataDirectory = App.DataDirectory;
         Resources = new ResourceLoader(options.AssetsRoot, Log, ImageCodec);
-        Preferences = new PreferenceStore(Path.Combine(dataDirectory, EngineOptions.PreferencesFileName), Log);
-        SaveFile = new SaveFileStore(Path.Combine(dataDirectory, EngineOptions.SaveFileName), Log);
+        Preferences = new PreferenceStore(Path.Combine(dataDirectory, EngineOptions.PreferencesFileName), Log, options.SaveData);
+        SaveFile = new SaveFileStore(Path.Combine(dataDirectory, EngineOptions.SaveFileName), Log, options.SaveData);
         Web = new WebClient(options.WebSettings ?? new WebSettings(), MainThread, ImageCodec);
     }
 
@@ -57,7 +58,11 @@ public sealed class GameEngine : IDisposable
 
     public SceneManager Scenes { get; }
 
+    /// <summary>Seeded from <see cref="LocalTime"/> unless the options fix a seed; <see cref="GameRandom.ReseedFromClock"/> reseeds it.</summary>
     public GameRandom Random { get; }
+
+    /// <summary>The local wall-clock time; only seeds read it, timing goes by <see cref="Clock"/>.</summary>
+    public LocalTime LocalTime { get; }
 
     public TweenRunner Tweens { get; }
 

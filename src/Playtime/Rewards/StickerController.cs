@@ -55,7 +55,7 @@ public sealed class StickerController : Component
 
     public void setupStickersChoices()
     {
-        Engine.Random.InitState(RandomSeed.FromClock());
+        Engine.Random.ReseedFromClock();
         var indices = StickerChoices.Draw(Engine.Random, stickerObjects.Count);
         if (indices.Length == 0)
         {

@@ -22,13 +22,13 @@ public sealed class GameSceneBuilder(IReadOnlyList<IGameModule> modules, Content
         var question = AddQuestionLine(scene, canvas);
         AddCounter(scene, canvas);
         var navigation = scene.CreateObject(nameof(UIButtonScenes)).AddComponent<UIButtonScenes>();
-        UiRoundButton.Add(scene, canvas, ObjectNames.BackButton, content.Buttons.Back, GameSceneLayout.BackPosition,
-            GameSceneLayout.BackSize, () => navigation.changeScene(SceneNames.LevelScene));
+        UiRoundButton.Create(canvas, ObjectNames.BackButton, content.Buttons.Back).At(GameSceneLayout.BackPosition)
+            .Size(GameSceneLayout.BackSize).AsBack().OnClick(() => navigation.changeScene(SceneNames.LevelScene)).Build();
 
         FeedbackObjects.AddGameFeedback(scene);
         FeedbackObjects.AddMascot(scene, null, GameSceneLayout.MascotPosition, GameSceneLayout.MascotHeight);
 
-        var context = new GameSceneContext(scene, canvas, scene.CreateObject("Games"), scene.CreateObject("GameLogic"), question);
+        var context = new GameSceneContext(scene, canvas, scene.CreateObject("Games"), scene.CreateObject("GameLogic"), question, content);
         var decider = scene.CreateObject(ObjectNames.GameDecider).AddComponent<GameDecider>();
         decider.gameBoard = board;
         decider.oblong = oblong;
@@ -40,7 +40,7 @@ public sealed class GameSceneBuilder(IReadOnlyList<IGameModule> modules, Content
         var panels = Enumerable.Repeat<SceneObject?>(null, GameTable.GameCount).ToList();
         foreach (var module in modules)
         {
-            if (module.GameNumber < 0 || module.GameNumber >= GameTable.GameCount)
+            if (!GameTable.IsGame(module.GameNumber))
             {
                 scene.Engine.Log.Write($"GameScene: game number {module.GameNumber} of {module.Title} has no place");
                 continue;
@@ -66,24 +66,20 @@ public sealed class GameSceneBuilder(IReadOnlyList<IGameModule> modules, Content
 
     private static TextLabel AddQuestionLine(Scene scene, SceneObject canvas)
     {
-        UiPanel.Add(scene, canvas, "QuestionPill", GameSceneLayout.QuestionPosition, GameSceneLayout.QuestionPill,
-            UiPalette.Pill, GameSceneLayout.PillRadius, UiLayers.Panel);
-        var label = UiText.Add(scene, canvas, "Question", string.Empty, GameSceneLayout.QuestionPosition,
-            GameSceneLayout.QuestionSize, UiPalette.Ink, bold: true);
-        label.Size = GameSceneLayout.QuestionPill;
-        label.SortingOrder = UiLayers.Text;
+        UiPanel.Create(canvas, "QuestionPill").At(GameSceneLayout.QuestionPosition).Size(GameSceneLayout.QuestionPill)
+            .Radius(GameSceneLayout.PillRadius).Build();
+        var label = UiText.Create(canvas, "Question", string.Empty).At(GameSceneLayout.QuestionPosition)
+            .FontSize(GameSceneLayout.QuestionSize).Box(GameSceneLayout.QuestionPill).Bold().Build();
         label.SceneObject.AddComponent<QuestionManager>().QuestionText = label;
         return label;
     }
 
     private static void AddCounter(Scene scene, SceneObject canvas)
     {
-        UiPanel.Add(scene, canvas, "CounterPill", GameSceneLayout.CounterPosition, GameSceneLayout.CounterPill,
-            UiPalette.Pill, GameSceneLayout.PillRadius, UiLayers.Panel);
-        var label = UiText.Add(scene, canvas, "Counter", "0/" + ScoreManager.QuestionsPerSticker,
-            GameSceneLayout.CounterPosition, GameSceneLayout.CounterSize, UiPalette.Ink, bold: true);
-        label.Size = GameSceneLayout.CounterPill;
-        label.SortingOrder = UiLayers.Text;
+        UiPanel.Create(canvas, "CounterPill").At(GameSceneLayout.CounterPosition).Size(GameSceneLayout.CounterPill)
+            .Radius(GameSceneLayout.PillRadius).Build();
+        var label = UiText.Create(canvas, "Counter", "0/" + ScoreManager.QuestionsPerSticker).At(GameSceneLayout.CounterPosition)
+            .FontSize(GameSceneLayout.CounterSize).Box(GameSceneLayout.CounterPill).Bold().Build();
         label.SceneObject.AddComponent<ScoreManager>();
     }
 }

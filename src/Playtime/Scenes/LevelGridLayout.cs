@@ -25,11 +25,11 @@ public static class LevelGridLayout
     {
         var canvas = shell.Begin(scene);
         UiBackground.Add(scene, canvas, content.Backgrounds.Levels);
-        UiText.AddTitle(scene, canvas, Heading, HeadingPosition, HeadingSize);
+        UiText.Title(canvas, Heading, HeadingPosition, HeadingSize);
 
         var navigation = scene.CreateObject(nameof(UIButtonScenes)).AddComponent<UIButtonScenes>();
-        UiRoundButton.Add(scene, canvas, ObjectNames.BackButton, content.Buttons.Back, BackPosition, BackSize,
-            () => navigation.changeScene(SceneNames.MainScene));
+        UiRoundButton.Create(canvas, ObjectNames.BackButton, content.Buttons.Back).At(BackPosition).Size(BackSize).AsBack()
+            .OnClick(() => navigation.changeScene(SceneNames.MainScene)).Build();
 
         Tiles.Add(scene, canvas, modules, content);
     }

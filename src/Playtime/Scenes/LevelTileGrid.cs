@@ -23,9 +23,11 @@ public sealed record LevelTileGrid(string NamePrefix, bool WithTitles, Vector2 C
         for (var i = 0; i < choices.Count; i++)
         {
             var level = choices[i].Level;
-            var title = WithTitles ? choices[i].Title : string.Empty;
-            UiTile.Add(scene, canvas, NamePrefix + level, choices[i].Picture, title, positions[i], TileSize,
-                UiPalette.Accent(i), () => levels.gameSelect(level), i * PopStagger);
+            var tile = UiCard.Create(canvas, NamePrefix + level).At(positions[i]).Size(TileSize).Accent(UiPalette.Accent(i))
+                .Picture(choices[i].Picture).OnClick(() => levels.gameSelect(level)).PopIn(i * PopStagger);
+            if (WithTitles)
+                tile.Title(choices[i].Title);
+            tile.Build();
         }
     }
 }

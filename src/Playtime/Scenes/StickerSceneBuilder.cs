@@ -16,8 +16,8 @@ public sealed class StickerSceneBuilder(ContentCatalogue content, SceneShell she
         var canvas = shell.Begin(scene);
         UiBackground.Add(scene, canvas, content.Backgrounds.Stickers);
         AddPage(scene, canvas);
-        UiPanel.Add(scene, canvas, "Tray", StickerSceneLayout.TrayPosition, StickerSceneLayout.TraySize,
-            UiPalette.Pill, StickerSceneLayout.TrayRadius, UiLayers.Panel);
+        UiPanel.Create(canvas, "Tray").At(StickerSceneLayout.TrayPosition).Size(StickerSceneLayout.TraySize)
+            .Radius(StickerSceneLayout.TrayRadius).Build();
         var mascot = FeedbackObjects.AddMascot(scene, null, StickerSceneLayout.MascotPosition, StickerSceneLayout.MascotHeight);
 
         var controller = scene.CreateObject(nameof(StickerController)).AddComponent<StickerController>();
@@ -31,20 +31,20 @@ public sealed class StickerSceneBuilder(ContentCatalogue content, SceneShell she
         var page = StickerLayout.Page;
         var centre = page.Centre * UiCanvas.UnitsPerWorldUnit;
         var size = page.Size * UiCanvas.UnitsPerWorldUnit;
-        UiPanel.Add(scene, canvas, "PageEdge", centre, size, UiPalette.PageEdge, StickerSceneLayout.PageRadius, UiLayers.Panel - 1);
+        UiPanel.Create(canvas, "PageEdge").At(centre).Size(size).Color(UiPalette.PageEdge).Radius(StickerSceneLayout.PageRadius)
+            .Layer(UiLayers.Panel - 1).Build();
         var inner = new Vector2(StickerSceneLayout.PageEdge * 2f, StickerSceneLayout.PageEdge * 2f);
-        UiPanel.Add(scene, canvas, "Page", centre, size - inner, UiPalette.Page,
-            StickerSceneLayout.PageRadius - StickerSceneLayout.PageEdge, UiLayers.Panel);
+        UiPanel.Create(canvas, "Page").At(centre).Size(size - inner).Color(UiPalette.Page)
+            .Radius(StickerSceneLayout.PageRadius - StickerSceneLayout.PageEdge).Build();
         // A tab on the page's top edge, so that stickers placed high on the page do not hide it.
         var tabCentre = new Vector2(centre.X, centre.Y + size.Y / 2f);
         var tab = StickerSceneLayout.HeadingTab;
-        UiPanel.Add(scene, canvas, "HeadingTabEdge", tabCentre, tab, UiPalette.PageEdge, tab.Y / 2f, UiLayers.Panel + 1);
-        UiPanel.Add(scene, canvas, "HeadingTab", tabCentre, tab - inner, UiPalette.Card, tab.Y / 2f - StickerSceneLayout.PageEdge,
-            UiLayers.Panel + 2);
-        var heading = UiText.Add(scene, canvas, "PageHeading", StickerSceneLayout.Heading, tabCentre,
-            StickerSceneLayout.HeadingSize, UiPalette.Ink, bold: true);
-        heading.Size = tab;
-        heading.SortingOrder = UiLayers.Panel + 3;
+        UiPanel.Create(canvas, "HeadingTabEdge").At(tabCentre).Size(tab).Color(UiPalette.PageEdge).Radius(tab.Y / 2f)
+            .Layer(UiLayers.Panel + 1).Build();
+        UiPanel.Create(canvas, "HeadingTab").At(tabCentre).Size(tab - inner).Color(UiPalette.Card)
+            .Radius(tab.Y / 2f - StickerSceneLayout.PageEdge).Layer(UiLayers.Panel + 2).Build();
+        UiText.Create(canvas, "PageHeading", StickerSceneLayout.Heading).At(tabCentre).FontSize(StickerSceneLayout.HeadingSize)
+            .Box(tab).Bold().Layer(UiLayers.Panel + 3).Build();
     }
 
     private static SceneObject CreateStickerTemplate(Scene scene)

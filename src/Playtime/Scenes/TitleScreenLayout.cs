@@ -30,12 +30,12 @@ public static class TitleScreenLayout
     {
         var canvas = shell.Begin(scene);
         UiBackground.Add(scene, canvas, content.Backgrounds.Menu);
-        UiText.AddTitle(scene, canvas, AppName, TitlePosition, TitleSize);
+        UiText.Title(canvas, AppName, TitlePosition, TitleSize);
         FeedbackObjects.AddMascot(scene, null, MascotPosition, MascotHeight);
 
         var navigation = scene.CreateObject(nameof(UIButtonScenes)).AddComponent<UIButtonScenes>();
-        UiRoundButton.Add(scene, canvas, "PlayButton", content.Buttons.Play, PlayPosition, PlaySize,
-            () => navigation.changeScene(SceneNames.LevelScene));
+        UiRoundButton.Create(canvas, "PlayButton", content.Buttons.Play).At(PlayPosition).Size(PlaySize)
+            .OnClick(() => navigation.changeScene(SceneNames.LevelScene)).Build();
 
         Tiles.Add(scene, canvas, modules, content);
     }

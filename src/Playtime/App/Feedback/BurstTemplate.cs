@@ -1,5 +1,6 @@
 using Playtime.App.Pooling;
 using Playtime.Engine;
+using Playtime.Ui;
 
 namespace Playtime.App.Feedback;
 
@@ -7,7 +8,7 @@ namespace Playtime.App.Feedback;
 internal static class BurstTemplate
 {
     /// <summary>Above the pieces and the mascot, so that the party is never hidden.</summary>
-    public const int SortingOrder = 100;
+    public const int SortingOrder = UiLayers.Burst;
 
     public static SceneObject Create(GameEngine engine, string name)
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Playtime.Engine;
+using Playtime.Ui;
 
 namespace Playtime.Games.LineMatching;
 
@@ -40,12 +41,8 @@ public static class LineMatchingLayout
     public static readonly Color32 LineColor = new(255, 138, 76);
     public static readonly Color32 CorrectColor = new(76, 196, 112);
 
-    /// <summary>Drawing orders of the pieces: all below the lines' order, above the board.</summary>
-    public const int ShadowOrder = 1;
-    public const int EdgeOrder = 2;
-    public const int CardOrder = 3;
-    public const int ImageOrder = 4;
-    public const int TextOrder = 5;
+    public static readonly UiCardStyle PictureCard = new(UiPalette.Card, FrameColor, UiPalette.Shadow, CardRadius, CardEdge, ShadowDrop);
+    public static readonly UiCardStyle WordCard = new(UiPalette.Card, FrameColor, UiPalette.Shadow, WordRadius, WordEdge, ShadowDrop);
 
     public static Vector3 PicturePlace(int k) => new(Columns[k], PictureRow, 0f);
 

@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using Playtime.Engine;
+using Playtime.Ui;
 
 namespace Playtime.Games.LineMatching;
 
@@ -7,7 +8,7 @@ namespace Playtime.Games.LineMatching;
 [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "The name other parts of the app know it by.")]
 public sealed class linrendereSort : Component
 {
-    public const int LineSortingOrder = 6;
+    public const int LineSortingOrder = UiLayers.Line;
 
     protected override void Start()
     {
