@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Playtime.App.Flow;
 
 namespace Playtime.Desktop.Cli;
 
@@ -102,9 +103,9 @@ public sealed class DesktopCommandLine
     private static int? ParseLevel(ArgumentResult result)
     {
         var token = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
-        if (int.TryParse(token, NumberStyles.Integer, CultureInfo.InvariantCulture, out var level) && level >= 0)
+        if (int.TryParse(token, NumberStyles.Integer, CultureInfo.InvariantCulture, out var level) && GameTable.IsLevel(level))
             return level;
-        result.AddError($"--level needs a level number, 0 or more, not '{token}'");
+        result.AddError($"--level needs a level number from 0 to {GameTable.MixedLevel}, not '{token}'");
         return null;
     }
 
