@@ -61,16 +61,58 @@ public sealed class SettingsTests : IDisposable
         Assert.Equal(new Playtime.Settings.AppSettings(), loaded.App);
     }
 
-    [Theory]
-    [InlineData("{ not json")]
-    [InlineData("""{ "Window": { "Width": "wide" } }""")]
-    public void A_damaged_settings_file_gives_defaults_and_says_so(string file)
+    [Fact]
+    public void A_settings_file_that_is_not_json_gives_defaults_and_says_so()
     {
-        var loaded = Load(file, "--mute");
+        var loaded = Load("{ not json", "--mute", "--set", "Window:Height=600");
 
-        Assert.Equal(1280, loaded.Desktop.Window.Width);
+        Assert.Equal((1280, 600), (loaded.Desktop.Window.Width, loaded.Desktop.Window.Height));
         Assert.True(loaded.Desktop.Audio.Mute);
-        Assert.Contains(loaded.Problems, line => line.Contains(SettingsLoader.FileName));
+        Assert.Contains(SettingsLoader.FileName, Assert.Single(loaded.Problems));
+    }
+
+    public static TheoryData<string, string, string, Func<DesktopSettings, object>, object> MistypedValues => new()
+    {
+        { "--set", "Window:Width", "abc", s => s.Window.Width, 1280 },
+        { "--set", "Audio:Volume", "loud", s => s.Audio.Volume, 1f },
+        { "--set", "Window:Fullscreen", "1", s => s.Window.Fullscreen, false },
+        { "environment", "Window:Width", "abc", s => s.Window.Width, 1280 },
+        { "environment", "Window:Fullscreen", "yes", s => s.Window.Fullscreen, false },
+        { "file", "Web:TimeoutSeconds", "Infinity", s => s.Web.TimeoutSeconds, 30d },
+        { "file", "Web:TimeoutSeconds", "1e300", s => s.Web.TimeoutSeconds, 30d },
+        { "file", "Web:TimeoutSeconds", "-1", s => s.Web.TimeoutSeconds, 30d },
+        { "file", "Web:MaxBodyBytes", "9223372036854775808", s => s.Web.MaxBodyBytes, 16L * 1024 * 1024 },
+        { "file", "Images:MaxWidth", "0", s => s.Images.MaxWidth, 4096 },
+        { "file", "Window:Height", "12.5", s => s.Window.Height, 720 },
+    };
+
+    [Theory]
+    [MemberData(nameof(MistypedValues))]
+    public void A_mistyped_setting_from_any_source_keeps_its_default_with_one_line_naming_key_and_value(
+        string source, string key, string value, Func<DesktopSettings, object> read, object expected)
+    {
+        var section = key[..key.IndexOf(':')];
+        var name = key[(key.IndexOf(':') + 1)..];
+        var variable = "PLAYTIME_" + key.Replace(":", "__");
+        if (source == "environment")
+            Environment.SetEnvironmentVariable(variable, value);
+        try
+        {
+            var loaded = source switch
+            {
+                "--set" => Load(null, "--set", $"{key}={value}"),
+                "file" => Load($$"""{ "{{section}}": { "{{name}}": "{{value}}" } }"""),
+                _ => Load(null),
+            };
+
+            Assert.Equal(expected, read(loaded.Desktop));
+            var line = Assert.Single(loaded.Problems);
+            Assert.Contains($"{key} = '{value}'", line);
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable(variable, null);
+        }
     }
 
     [Fact]

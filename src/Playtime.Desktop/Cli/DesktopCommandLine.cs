@@ -71,6 +71,7 @@ public sealed class DesktopCommandLine
             _dataDir, _fullscreen, _windowed, _mute, _scene, _level,
             _screenshot, _after, _exitAfter, _traceMessages, _set,
         };
+        _dataDir.Validators.Add(ValidateFolder);
         _level.CustomParser = ParseLevel;
         _after.CustomParser = ParseSeconds;
         _exitAfter.CustomParser = ParseSeconds;
@@ -121,6 +122,15 @@ public sealed class DesktopCommandLine
 
     private static string OptionName(ArgumentResult result) =>
         result.Parent is OptionResult option ? option.Option.Name : "the option";
+
+    private static void ValidateFolder(OptionResult result)
+    {
+        foreach (var token in result.Tokens)
+        {
+            if (string.IsNullOrWhiteSpace(token.Value))
+                result.AddError($"--data-dir needs a folder, not '{token.Value}'");
+        }
+    }
 
     private static void ValidateOverrides(OptionResult result)
     {

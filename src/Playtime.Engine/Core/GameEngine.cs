@@ -45,8 +45,8 @@ public sealed class GameEngine : IDisposable
         _lifecycle = new LifecycleRunner(this, _errors);
         var dataDirectory = App.DataDirectory;
         Resources = new ResourceLoader(options.AssetsRoot, Log, ImageCodec);
-        Preferences = new PreferenceStore(Path.Combine(dataDirectory, EngineOptions.PreferencesFileName), Log);
-        SaveFile = new SaveFileStore(Path.Combine(dataDirectory, EngineOptions.SaveFileName), Log);
+        Preferences = new PreferenceStore(Path.Combine(dataDirectory, EngineOptions.PreferencesFileName), Log, options.SaveData);
+        SaveFile = new SaveFileStore(Path.Combine(dataDirectory, EngineOptions.SaveFileName), Log, options.SaveData);
         Web = new WebClient(options.WebSettings ?? new WebSettings(), MainThread, ImageCodec);
     }
 

@@ -12,6 +12,12 @@ public sealed class EngineOptions
     /// <summary>Null for the platform default.</summary>
     public string? DataDirectory { get; init; }
 
+    /// <summary>
+    /// False when the data folder cannot be written (a read-only home): the stores still read what is
+    /// there and keep every change in memory, so the child plays on without saving.
+    /// </summary>
+    public bool SaveData { get; init; } = true;
+
     /// <summary>Null for console-only logging.</summary>
     public string? LogDirectory { get; init; }
 

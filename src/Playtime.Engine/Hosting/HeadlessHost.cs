@@ -28,6 +28,7 @@ public sealed class HeadlessHost : IDisposable
         {
             AssetsRoot = options.AssetsRoot,
             DataDirectory = options.DataDirectory ?? _temporaryDirectory,
+            SaveData = options.SaveData,
             LogDirectory = options.LogDirectory,
             WebSettings = options.WebSettings,
             AudioDevice = options.AudioDevice ?? AudioDevice,
