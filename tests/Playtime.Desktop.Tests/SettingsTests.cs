@@ -137,4 +137,16 @@ public sealed class SettingsTests : IDisposable
         Assert.Equal(4096, settings.Images.MaxWidth);
         Assert.Equal(1f, settings.Audio.Volume);
     }
+
+    [Theory]
+    [InlineData(new[] { "--level", "7" }, "GameScene", 7)]
+    [InlineData(new[] { "--level", "12", "--scene", "LevelScene" }, "LevelScene", 12)]
+    [InlineData(new[] { "--scene", "StickerScene" }, "StickerScene", 0)]
+    [InlineData(new string[0], "MainScene", 0)]
+    public void A_level_alone_opens_the_game_scene_on_it_and_a_scene_named_beside_it_wins(string[] args, string scene, int level)
+    {
+        var loaded = Load(null, args);
+
+        Assert.Equal((scene, level), (loaded.Desktop.StartScene, loaded.App.StartLevel));
+    }
 }
