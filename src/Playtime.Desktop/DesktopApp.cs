@@ -24,11 +24,14 @@ public static class DesktopApp
         var launch = commandLine.Read(parsed);
         var settings = SettingsLoader.Load(AppContext.BaseDirectory, launch);
         StartupProbe.Mark("settings loaded");
+        var data = DataFolder.Choose(settings.Desktop, launch, Console.Error);
+        if (data is null)
+            return CommandLineErrors.ExitCode;
         if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
         {
             Console.Error.WriteLine(DisplayCheck.Message);
             return DisplayCheck.ExitCode;
         }
-        return DesktopGame.Run(settings, launch);
+        return DesktopGame.Run(settings, launch, data);
     }
 }

@@ -13,10 +13,12 @@ namespace Playtime.Desktop;
 /// </summary>
 public static class DesktopGame
 {
-    public static int Run(LoadedSettings loaded, LaunchOptions launch)
+    public static int Run(LoadedSettings loaded, LaunchOptions launch, DataFolder data)
     {
         var settings = loaded.Desktop;
         var log = new DeferredLog();
+        if (data.Notice is { } notice)
+            log.Write(notice);
         foreach (var problem in loaded.Problems)
             log.Write(problem);
         var assets = AssetLocator.Find(loaded.Configuration["AssetsDirectory"], AppContext.BaseDirectory);
@@ -24,7 +26,7 @@ public static class DesktopGame
         using var window = new RaylibWindow();
         using var textures = new TextureCache(log.Write);
         var fontAtlases = FontLibrary.Rasterize(Path.Combine(assets, "fonts"), log.Write);
-        var starting = Task.Run(() => EngineStartup.Prepare(loaded, launch, assets, log, textures));
+        var starting = Task.Run(() => EngineStartup.Prepare(loaded, launch, data, assets, log, textures));
         StartupProbe.Mark("window opening");
         var opened = window.Open(settings.Window);
         StartupProbe.Mark("window open");

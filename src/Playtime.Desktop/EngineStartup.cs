@@ -15,19 +15,19 @@ namespace Playtime.Desktop;
 /// </summary>
 public static class EngineStartup
 {
-    public static StartedEngine Prepare(LoadedSettings loaded, LaunchOptions launch, string assets, DeferredLog log, TextureCache textures)
+    /// <param name="data">Already proven usable, or marked as not saving.</param>
+    public static StartedEngine Prepare(LoadedSettings loaded, LaunchOptions launch, DataFolder data, string assets, DeferredLog log, TextureCache textures)
     {
         var settings = loaded.Desktop;
-        var dataDirectory = settings.DataDirectory is { } configured ? Path.GetFullPath(configured) : DataDirectory.Default();
-        Directory.CreateDirectory(dataDirectory);
         StartupProbe.Mark("engine thread started");
         var audio = RaylibAudioDevice.Open(settings.Audio.Mute, settings.Audio.Volume, log.Write);
         StartupProbe.Mark("audio opened");
         var engine = new GameEngine(new EngineOptions
         {
             AssetsRoot = assets,
-            DataDirectory = dataDirectory,
-            LogDirectory = Path.Combine(dataDirectory, "logs"),
+            DataDirectory = data.Path,
+            SaveData = data.Saving,
+            LogDirectory = data.Saving ? Path.Combine(data.Path, "logs") : null,
             WebSettings = new WebSettings
             {
                 Timeout = TimeSpan.FromSeconds(settings.Web.TimeoutSeconds),

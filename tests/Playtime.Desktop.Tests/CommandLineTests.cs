@@ -4,13 +4,28 @@ namespace Playtime.Desktop.Tests;
 
 public sealed class CommandLineTests
 {
+    private static readonly string AFile = typeof(CommandLineTests).Assembly.Location;
+
     public static TheoryData<string[], string?, int, string> Runs => new()
     {
+        { ["--level", "13"], null, 2, "--level needs a level number from 0 to 12, not '13'" },
+        { ["--level", "999"], null, 2, "--level needs a level number from 0 to 12, not '999'" },
+        { ["--level", "-1"], null, 2, "--level needs a level number from 0 to 12, not '-1'" },
+        { ["--data-dir", ""], null, 2, "--data-dir needs a folder" },
+        { ["--data-dir", "   "], null, 2, "--data-dir needs a folder" },
+        { ["--data-dir", AFile], null, 2, $"--data-dir '{AFile}' cannot be used: it is a file, not a folder" },
+        { ["--data-dir", Path.Combine(AFile, "kids")], null, 2, $"cannot be used: '{AFile}' is a file, not a folder" },
+        // sysfs takes no new folders or files, even from root: a stand-in for a read-only mount.
+        { ["--data-dir", "/sys/playtime-data"], null, 2, "--data-dir '/sys/playtime-data' cannot be used" },
+        { ["--data-dir", "/sys/kernel"], null, 2, "--data-dir '/sys/kernel' cannot be used" },
+        { ["--set", "DataDirectory=/sys/kernel"], null, 2, "the DataDirectory setting '/sys/kernel' cannot be used" },
         { ["--help"], null, 0, "--screenshot <FILE>" },
         { ["--bogus"], null, 2, "Unrecognized command or argument '--bogus'" },
         { ["--level", "two"], null, 2, "--level needs a level number" },
+        { ["--level", "13"], null, 2, "--level needs a level number from 0 to 12, not '13'" },
         { ["--fullscreen", "--windowed"], null, 2, "cannot be used together" },
         { ["--exit-after", "1"], null, DisplayCheck.ExitCode, DisplayCheck.Message },
+        { ["--set", "Window:Width=abc", "--set", "Audio:Volume=loud", "--exit-after", "1"], null, DisplayCheck.ExitCode, DisplayCheck.Message },
         { ["--exit-after", "1"], ":987", DisplayCheck.ExitCode, DisplayCheck.Message },
     };
 
@@ -23,6 +38,7 @@ public sealed class CommandLineTests
         Assert.True(exitCode == outcome.ExitCode, outcome.ToString());
         Assert.Contains(expected, outcome.All);
         Assert.DoesNotContain("Unhandled exception", outcome.All);
+        Assert.DoesNotContain("   at ", outcome.All);
     }
 
     [Fact]

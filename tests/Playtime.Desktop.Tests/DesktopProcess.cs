@@ -7,7 +7,11 @@ internal static class DesktopProcess
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(60);
 
-    public static async Task<ProcessOutcome> RunAsync(string? display, params string[] args)
+    public static Task<ProcessOutcome> RunAsync(string? display, params string[] args) =>
+        RunAsync(display, new Dictionary<string, string?>(), args);
+
+    /// <param name="environment">Variables to set (a null value removes one).</param>
+    public static async Task<ProcessOutcome> RunAsync(string? display, IReadOnlyDictionary<string, string?> environment, params string[] args)
     {
         var info = new ProcessStartInfo("dotnet")
         {
@@ -23,6 +27,13 @@ internal static class DesktopProcess
             info.Environment.Remove("DISPLAY");
         else
             info.Environment["DISPLAY"] = display;
+        foreach (var (name, value) in environment)
+        {
+            if (value is null)
+                info.Environment.Remove(name);
+            else
+                info.Environment[name] = value;
+        }
 
         using var process = Process.Start(info) ?? throw new InvalidOperationException("could not start the desktop executable");
         var output = process.StandardOutput.ReadToEndAsync();

@@ -58,19 +58,74 @@ public sealed class SettingsTests : IDisposable
         var loaded = Load(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, SettingsLoader.FileName)));
 
         Assert.Empty(loaded.Problems);
-        Assert.Equal(new Playtime.Settings.AppSettings(), loaded.App);
+        // The parent's link targets ship as marked example addresses; everything else is the default.
+        Assert.Equal(new Playtime.Settings.AppSettings() with { Parent = loaded.App.Parent }, loaded.App);
+        var parent = loaded.App.Parent;
+        Assert.All(
+            new[] { parent.SocialPage, parent.DeveloperPage, parent.PrivacyPage, parent.MakerSite, parent.StoreDetailsAddress },
+            address => Assert.StartsWith("https://example.org/", address));
+        Assert.Equal("support@example.org", parent.SupportAddress);
+        Assert.EndsWith("id=", parent.StoreDetailsAddress);
+        Assert.Equal(new Playtime.Settings.ParentSettings() with
+        {
+            SocialPage = parent.SocialPage, DeveloperPage = parent.DeveloperPage, PrivacyPage = parent.PrivacyPage,
+            MakerSite = parent.MakerSite, SupportAddress = parent.SupportAddress,
+            StoreDetailsAddress = parent.StoreDetailsAddress, StoreAppId = parent.StoreAppId,
+        }, parent);
     }
 
-    [Theory]
-    [InlineData("{ not json")]
-    [InlineData("""{ "Window": { "Width": "wide" } }""")]
-    public void A_damaged_settings_file_gives_defaults_and_says_so(string file)
+    [Fact]
+    public void A_settings_file_that_is_not_json_gives_defaults_and_says_so()
     {
-        var loaded = Load(file, "--mute");
+        var loaded = Load("{ not json", "--mute", "--set", "Window:Height=600");
 
-        Assert.Equal(1280, loaded.Desktop.Window.Width);
+        Assert.Equal((1280, 600), (loaded.Desktop.Window.Width, loaded.Desktop.Window.Height));
         Assert.True(loaded.Desktop.Audio.Mute);
-        Assert.Contains(loaded.Problems, line => line.Contains(SettingsLoader.FileName));
+        Assert.Contains(SettingsLoader.FileName, Assert.Single(loaded.Problems));
+    }
+
+    public static TheoryData<string, string, string, Func<DesktopSettings, object>, object> MistypedValues => new()
+    {
+        { "--set", "Window:Width", "abc", s => s.Window.Width, 1280 },
+        { "--set", "Audio:Volume", "loud", s => s.Audio.Volume, 1f },
+        { "--set", "Window:Fullscreen", "1", s => s.Window.Fullscreen, false },
+        { "environment", "Window:Width", "abc", s => s.Window.Width, 1280 },
+        { "environment", "Window:Fullscreen", "yes", s => s.Window.Fullscreen, false },
+        { "file", "Web:TimeoutSeconds", "Infinity", s => s.Web.TimeoutSeconds, 30d },
+        { "file", "Web:TimeoutSeconds", "1e300", s => s.Web.TimeoutSeconds, 30d },
+        { "file", "Web:TimeoutSeconds", "-1", s => s.Web.TimeoutSeconds, 30d },
+        { "file", "Web:MaxBodyBytes", "9223372036854775808", s => s.Web.MaxBodyBytes, 16L * 1024 * 1024 },
+        { "file", "Images:MaxWidth", "0", s => s.Images.MaxWidth, 4096 },
+        { "file", "Window:Height", "12.5", s => s.Window.Height, 720 },
+    };
+
+    [Theory]
+    [MemberData(nameof(MistypedValues))]
+    public void A_mistyped_setting_from_any_source_keeps_its_default_with_one_line_naming_key_and_value(
+        string source, string key, string value, Func<DesktopSettings, object> read, object expected)
+    {
+        var section = key[..key.IndexOf(':')];
+        var name = key[(key.IndexOf(':') + 1)..];
+        var variable = "PLAYTIME_" + key.Replace(":", "__");
+        if (source == "environment")
+            Environment.SetEnvironmentVariable(variable, value);
+        try
+        {
+            var loaded = source switch
+            {
+                "--set" => Load(null, "--set", $"{key}={value}"),
+                "file" => Load($$"""{ "{{section}}": { "{{name}}": "{{value}}" } }"""),
+                _ => Load(null),
+            };
+
+            Assert.Equal(expected, read(loaded.Desktop));
+            var line = Assert.Single(loaded.Problems);
+            Assert.Contains($"{key} = '{value}'", line);
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable(variable, null);
+        }
     }
 
     [Fact]
@@ -81,5 +136,17 @@ public sealed class SettingsTests : IDisposable
         Assert.True(settings.Window.Width >= 320 && settings.Window.Height >= 180);
         Assert.Equal(4096, settings.Images.MaxWidth);
         Assert.Equal(1f, settings.Audio.Volume);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--level", "7" }, "GameScene", 7)]
+    [InlineData(new[] { "--level", "12", "--scene", "LevelScene" }, "LevelScene", 12)]
+    [InlineData(new[] { "--scene", "StickerScene" }, "StickerScene", 0)]
+    [InlineData(new string[0], "MainScene", 0)]
+    public void A_level_alone_opens_the_game_scene_on_it_and_a_scene_named_beside_it_wins(string[] args, string scene, int level)
+    {
+        var loaded = Load(null, args);
+
+        Assert.Equal((scene, level), (loaded.Desktop.StartScene, loaded.App.StartLevel));
     }
 }

@@ -45,6 +45,24 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(damaged, await File.ReadAllBytesAsync(aside));
     }
 
+    [Fact]
+    public async Task With_its_default_data_folder_unusable_the_game_plays_without_saving_and_says_so_once()
+    {
+        var blocker = Path.Combine(_data, "not-a-folder");
+        await File.WriteAllTextAsync(blocker, "");
+        var environment = new Dictionary<string, string?> { ["XDG_DATA_HOME"] = blocker, ["HOME"] = blocker };
+
+        var outcome = await DesktopProcess.RunAsync(_display.Name, environment, "--mute", "--exit-after", "0.3");
+
+        Assert.True(outcome.ExitCode == 0, outcome.ToString());
+        Assert.Contains("first frame", outcome.Output);
+        var notice = Assert.Single(outcome.Error.Split('\n'), line => line.Contains("playing without saving"));
+        Assert.Contains(blocker, notice);
+        Assert.Single(outcome.Output.Split('\n'), line => line.Contains("playing without saving"));
+        Assert.DoesNotContain("could not be saved", outcome.All);
+        Assert.Equal("", await File.ReadAllTextAsync(blocker));
+    }
+
     // Colours are counted on a coarse grid so that antialiasing noise alone cannot pass for content.
     private static int DistinctColours(Texture image)
     {

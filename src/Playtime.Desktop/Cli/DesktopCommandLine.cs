@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Playtime.App.Flow;
 
 namespace Playtime.Desktop.Cli;
 
@@ -70,6 +71,7 @@ public sealed class DesktopCommandLine
             _dataDir, _fullscreen, _windowed, _mute, _scene, _level,
             _screenshot, _after, _exitAfter, _traceMessages, _set,
         };
+        _dataDir.Validators.Add(ValidateFolder);
         _level.CustomParser = ParseLevel;
         _after.CustomParser = ParseSeconds;
         _exitAfter.CustomParser = ParseSeconds;
@@ -102,9 +104,9 @@ public sealed class DesktopCommandLine
     private static int? ParseLevel(ArgumentResult result)
     {
         var token = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
-        if (int.TryParse(token, NumberStyles.Integer, CultureInfo.InvariantCulture, out var level) && level >= 0)
+        if (int.TryParse(token, NumberStyles.Integer, CultureInfo.InvariantCulture, out var level) && GameTable.IsLevel(level))
             return level;
-        result.AddError($"--level needs a level number, 0 or more, not '{token}'");
+        result.AddError($"--level needs a level number from 0 to {GameTable.MixedLevel}, not '{token}'");
         return null;
     }
 
@@ -120,6 +122,15 @@ public sealed class DesktopCommandLine
 
     private static string OptionName(ArgumentResult result) =>
         result.Parent is OptionResult option ? option.Option.Name : "the option";
+
+    private static void ValidateFolder(OptionResult result)
+    {
+        foreach (var token in result.Tokens)
+        {
+            if (string.IsNullOrWhiteSpace(token.Value))
+                result.AddError($"--data-dir needs a folder, not '{token.Value}'");
+        }
+    }
 
     private static void ValidateOverrides(OptionResult result)
     {

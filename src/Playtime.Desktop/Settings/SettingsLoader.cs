@@ -1,5 +1,6 @@
 using System.Globalization;
 using Microsoft.Extensions.Configuration;
+using Playtime.App.Flow;
 using Playtime.Desktop.Cli;
 using Playtime.Settings;
 
@@ -16,9 +17,9 @@ public static class SettingsLoader
     {
         var problems = new List<string>();
         var configuration = Build(baseDirectory, launch, includeFile: true, problems);
-        var settings = SettingsReader.Read(configuration);
+        var settings = SettingsReader.Read(configuration, problems.Add);
         var app = AppSettings.Read(configuration, problems.Add);
-        return new LoadedSettings(configuration, settings.Sanitized(), app, problems);
+        return new LoadedSettings(configuration, settings, app, problems);
     }
 
     private static IConfigurationRoot Build(string baseDirectory, LaunchOptions launch, bool includeFile, List<string> problems)
@@ -30,13 +31,12 @@ public static class SettingsLoader
         builder.AddInMemoryCollection(FromCommandLine(launch));
         try
         {
-            var root = builder.Build();
-            SettingsReader.Read(root);
-            return root;
+            return builder.Build();
         }
-        catch (Exception ex) when (includeFile && ex is InvalidDataException or FormatException or InvalidOperationException)
+        catch (Exception ex) when (includeFile && ex is InvalidDataException or FormatException or IOException or UnauthorizedAccessException)
         {
-            // A damaged or mistyped settings file must not keep a child from playing: run on defaults.
+            // A settings file that is not JSON must not keep a child from playing: run without it.
+            // Mistyped values in a readable file are not an error here: each keeps its default on its own.
             problems.Add($"settings: {FileName} ignored ({ex.GetBaseException().Message})");
             return Build(baseDirectory, launch, includeFile: false, problems);
         }
@@ -50,8 +50,11 @@ public static class SettingsLoader
             yield return new("Window:Fullscreen", fullscreen ? "true" : "false");
         if (launch.Mute)
             yield return new("Audio:Mute", "true");
+        // A level alone means "play it": the game scene opens on it. A scene named beside it wins.
         if (launch.Scene is not null)
             yield return new(nameof(DesktopSettings.StartScene), launch.Scene);
+        else if (launch.Level is not null)
+            yield return new(nameof(DesktopSettings.StartScene), SceneNames.GameScene);
         if (launch.Level is { } level)
             yield return new($"{AppSettings.SectionName}:{nameof(AppSettings.StartLevel)}", level.ToString(CultureInfo.InvariantCulture));
         foreach (var pair in launch.Overrides)

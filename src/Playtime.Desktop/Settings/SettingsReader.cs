@@ -1,72 +1,58 @@
-using System.Globalization;
 using Microsoft.Extensions.Configuration;
+using Playtime.Settings;
 
 namespace Playtime.Desktop.Settings;
 
 /// <summary>
 /// Reads <see cref="DesktopSettings"/> key by key, without the reflection binder: that binder costs the
-/// start-up about 40 ms of compiling and several assemblies. A value that does not parse throws, as the
-/// binder did, so that a mistyped settings file is reported and ignored.
+/// start-up about 40 ms of compiling and several assemblies. Every value is read with its range; one that
+/// does not parse or lies outside it keeps its default and is reported once, so a mistyped setting never
+/// keeps a child from playing.
 /// </summary>
 public static class SettingsReader
 {
-    public static DesktopSettings Read(IConfiguration configuration)
+    public const int MinWidth = 320;
+    public const int MinHeight = 180;
+    public const int MaxSide = 16384;
+    public const double MaxTimeoutSeconds = 3600;
+    public const long MaxBodyLimit = 1L << 30;
+
+    public static DesktopSettings Read(IConfiguration configuration, Action<string> report)
     {
         var defaults = new DesktopSettings();
-        var window = configuration.GetSection(nameof(DesktopSettings.Window));
-        var audio = configuration.GetSection(nameof(DesktopSettings.Audio));
-        var images = configuration.GetSection(nameof(DesktopSettings.Images));
-        var web = configuration.GetSection(nameof(DesktopSettings.Web));
+        var root = new SettingReader(configuration, "", report);
+        var window = root.Section(nameof(DesktopSettings.Window));
+        var audio = root.Section(nameof(DesktopSettings.Audio));
+        var images = root.Section(nameof(DesktopSettings.Images));
+        var web = root.Section(nameof(DesktopSettings.Web));
+        var dataDirectory = configuration[nameof(DesktopSettings.DataDirectory)];
+        var startScene = configuration[nameof(DesktopSettings.StartScene)];
         return new DesktopSettings
         {
-            DataDirectory = configuration[nameof(DesktopSettings.DataDirectory)] ?? defaults.DataDirectory,
-            StartScene = configuration[nameof(DesktopSettings.StartScene)] ?? defaults.StartScene,
+            DataDirectory = string.IsNullOrWhiteSpace(dataDirectory) ? null : dataDirectory,
+            StartScene = string.IsNullOrWhiteSpace(startScene) ? defaults.StartScene : startScene.Trim(),
             Window = new WindowSettings
             {
-                Width = Value(window, nameof(WindowSettings.Width), defaults.Window.Width, Int),
-                Height = Value(window, nameof(WindowSettings.Height), defaults.Window.Height, Int),
-                Fullscreen = Value(window, nameof(WindowSettings.Fullscreen), defaults.Window.Fullscreen, bool.Parse),
-                AlwaysRedraw = Value(window, nameof(WindowSettings.AlwaysRedraw), defaults.Window.AlwaysRedraw, bool.Parse),
+                Width = window.Int(nameof(WindowSettings.Width), defaults.Window.Width, MinWidth, MaxSide),
+                Height = window.Int(nameof(WindowSettings.Height), defaults.Window.Height, MinHeight, MaxSide),
+                Fullscreen = window.Bool(nameof(WindowSettings.Fullscreen), defaults.Window.Fullscreen),
+                AlwaysRedraw = window.Bool(nameof(WindowSettings.AlwaysRedraw), defaults.Window.AlwaysRedraw),
             },
             Audio = new AudioSettings
             {
-                Mute = Value(audio, nameof(AudioSettings.Mute), defaults.Audio.Mute, bool.Parse),
-                Volume = Value(audio, nameof(AudioSettings.Volume), defaults.Audio.Volume, Float),
+                Mute = audio.Bool(nameof(AudioSettings.Mute), defaults.Audio.Mute),
+                Volume = audio.Float(nameof(AudioSettings.Volume), defaults.Audio.Volume, 0f, 1f),
             },
             Images = new ImageLimits
             {
-                MaxWidth = Value(images, nameof(ImageLimits.MaxWidth), defaults.Images.MaxWidth, Int),
-                MaxHeight = Value(images, nameof(ImageLimits.MaxHeight), defaults.Images.MaxHeight, Int),
+                MaxWidth = images.Int(nameof(ImageLimits.MaxWidth), defaults.Images.MaxWidth, 1, MaxSide),
+                MaxHeight = images.Int(nameof(ImageLimits.MaxHeight), defaults.Images.MaxHeight, 1, MaxSide),
             },
             Web = new WebLimits
             {
-                TimeoutSeconds = Value(web, nameof(WebLimits.TimeoutSeconds), defaults.Web.TimeoutSeconds, Double),
-                MaxBodyBytes = Value(web, nameof(WebLimits.MaxBodyBytes), defaults.Web.MaxBodyBytes, Long),
+                TimeoutSeconds = web.Double(nameof(WebLimits.TimeoutSeconds), defaults.Web.TimeoutSeconds, 0.1, MaxTimeoutSeconds),
+                MaxBodyBytes = web.Long(nameof(WebLimits.MaxBodyBytes), defaults.Web.MaxBodyBytes, 1, MaxBodyLimit),
             },
         };
-    }
-
-    private static int Int(string text) => int.Parse(text, NumberStyles.Integer, CultureInfo.InvariantCulture);
-
-    private static long Long(string text) => long.Parse(text, NumberStyles.Integer, CultureInfo.InvariantCulture);
-
-    private static float Float(string text) => float.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture);
-
-    private static double Double(string text) => double.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture);
-
-    /// <summary>Absent or empty: the default; otherwise the value parsed with the invariant culture, or an <see cref="InvalidOperationException"/> naming the key.</summary>
-    private static T Value<T>(IConfigurationSection section, string key, T fallback, Func<string, T> parse)
-    {
-        var text = section[key];
-        if (string.IsNullOrWhiteSpace(text))
-            return fallback;
-        try
-        {
-            return parse(text.Trim());
-        }
-        catch (Exception ex) when (ex is FormatException or OverflowException)
-        {
-            throw new InvalidOperationException($"Failed to convert configuration value '{text}' at '{section.Path}:{key}' to type '{typeof(T).Name}'.", ex);
-        }
     }
 }

@@ -29,7 +29,8 @@ public sealed class GameEngine : IDisposable
         _errors = new ErrorReporter(Log, options.RethrowComponentErrors);
         MainThread = new MainThreadQueue(Log.Write);
         Clock = new GameClock();
-        Random = new GameRandom(options.RandomSeed ?? RandomSeed.FromClock());
+        LocalTime = new LocalTime(options.LocalTicks);
+        Random = new GameRandom(LocalTime, options.RandomSeed);
         EffectsRandom = new GameRandom(unchecked((int)0x5EED));
         Messenger = new Messenger(Clock, _errors);
         Routines = new RoutineScheduler(Clock, _errors);
@@ -44,8 +45,8 @@ public sealed class GameEngine : IDisposable
         _lifecycle = new LifecycleRunner(this, _errors);
         var dataDirectory = App.DataDirectory;
         Resources = new ResourceLoader(options.AssetsRoot, Log, ImageCodec);
-        Preferences = new PreferenceStore(Path.Combine(dataDirectory, EngineOptions.PreferencesFileName), Log);
-        SaveFile = new SaveFileStore(Path.Combine(dataDirectory, EngineOptions.SaveFileName), Log);
+        Preferences = new PreferenceStore(Path.Combine(dataDirectory, EngineOptions.PreferencesFileName), Log, options.SaveData);
+        SaveFile = new SaveFileStore(Path.Combine(dataDirectory, EngineOptions.SaveFileName), Log, options.SaveData);
         Web = new WebClient(options.WebSettings ?? new WebSettings(), MainThread, ImageCodec);
     }
 
@@ -57,7 +58,11 @@ public sealed class GameEngine : IDisposable
 
     public SceneManager Scenes { get; }
 
+    /// <summary>Seeded from <see cref="LocalTime"/> unless the options fix a seed; <see cref="GameRandom.ReseedFromClock"/> reseeds it.</summary>
     public GameRandom Random { get; }
+
+    /// <summary>The local wall-clock time; only seeds read it, timing goes by <see cref="Clock"/>.</summary>
+    public LocalTime LocalTime { get; }
 
     public TweenRunner Tweens { get; }
 
@@ -135,10 +140,9 @@ public sealed class GameEngine : IDisposable
         var scene = BuildingScene ?? Scenes.ActiveScene;
         var obj = new SceneObject(this, name, scene, isTemplate: false, isBorn: !IsBuilding);
         if (parent is null)
-            AddRoot(obj);
+            AddNewRoot(obj);
         else
-            obj.SetParentOnCreate(parent);
-        _hierarchy.Invalidate();
+            AddNewChild(obj, parent);
         if (obj.IsLive)
             _lifecycle.SyncObject(obj);
         return obj;
@@ -156,11 +160,10 @@ public sealed class GameEngine : IDisposable
         var scene = BuildingScene ?? Scenes.ActiveScene;
         var copy = TemplateCopier.Copy(this, template, scene, !IsBuilding);
         if (parent is null)
-            AddRoot(copy);
+            AddNewRoot(copy);
         else
-            copy.SetParentOnCreate(parent);
+            AddNewChild(copy, parent);
         copy.Position = position;
-        _hierarchy.Invalidate();
         if (copy.IsLive)
             _lifecycle.SyncTree(copy);
         return copy;
@@ -265,6 +268,36 @@ public sealed class GameEngine : IDisposable
     {
         _roots.Add(obj);
         _hierarchy.Invalidate();
+    }
+
+    /// <summary>A tree that was in no list before: it goes last, and the cached order only grows.</summary>
+    private void AddNewRoot(SceneObject obj)
+    {
+        _roots.Add(obj);
+        _hierarchy.RootAppended(obj);
+    }
+
+    private void AddNewChild(SceneObject obj, SceneObject parent)
+    {
+        obj.SetParentOnCreate(parent);
+        _hierarchy.Invalidate();
+    }
+
+    /// <summary>False when the object is no root here or is already the last one.</summary>
+    internal bool MoveRootLast(SceneObject obj)
+    {
+        var index = _roots.IndexOf(obj);
+        if (index < 0 || index == _roots.Count - 1)
+            return false;
+        _roots.RemoveAt(index);
+        _roots.Add(obj);
+        return true;
+    }
+
+    internal void OnSiblingOrderChanged()
+    {
+        _hierarchy.Invalidate();
+        MarkVisualChange();
     }
 
     internal void RemoveRoot(SceneObject obj)

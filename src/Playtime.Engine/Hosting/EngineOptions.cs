@@ -12,6 +12,12 @@ public sealed class EngineOptions
     /// <summary>Null for the platform default.</summary>
     public string? DataDirectory { get; init; }
 
+    /// <summary>
+    /// False when the data folder cannot be written (a read-only home): the stores still read what is
+    /// there and keep every change in memory, so the child plays on without saving.
+    /// </summary>
+    public bool SaveData { get; init; } = true;
+
     /// <summary>Null for console-only logging.</summary>
     public string? LogDirectory { get; init; }
 
@@ -25,8 +31,11 @@ public sealed class EngineOptions
 
     public string Version { get; init; } = "0.0.0";
 
-    /// <summary>Null seeds the engine random from the clock.</summary>
+    /// <summary>Null seeds the engine random from the local time.</summary>
     public int? RandomSeed { get; init; }
+
+    /// <summary>The local time in 100-ns ticks, as questions seed from it; null reads the machine's clock.</summary>
+    public Func<long>? LocalTicks { get; init; }
 
     /// <summary>
     /// False in the game: a component's exception becomes a log line and the frame goes on.

@@ -28,6 +28,7 @@ public sealed class HeadlessHost : IDisposable
         {
             AssetsRoot = options.AssetsRoot,
             DataDirectory = options.DataDirectory ?? _temporaryDirectory,
+            SaveData = options.SaveData,
             LogDirectory = options.LogDirectory,
             WebSettings = options.WebSettings,
             AudioDevice = options.AudioDevice ?? AudioDevice,
@@ -35,6 +36,7 @@ public sealed class HeadlessHost : IDisposable
             ImageCodec = options.ImageCodec ?? new HeadlessImageCodec(),
             Version = options.Version,
             RandomSeed = options.RandomSeed,
+            LocalTicks = options.LocalTicks,
             RethrowComponentErrors = true,
         });
         Engine.Messenger.Recorder = (time, type, data) => _messages.Add(new DeliveredMessage(time, type, data));
@@ -58,6 +60,12 @@ public sealed class HeadlessHost : IDisposable
     public IReadOnlyList<string> OpenedLinks => Links.Opened;
 
     public float Time => Engine.Clock.Time;
+
+    /// <summary>
+    /// Pins the local time that questions seed from, so that the next question is the one drawn at
+    /// that time; null goes back to the machine's clock.
+    /// </summary>
+    public void SetLocalTime(long? ticks) => Engine.LocalTime.Use(ticks is { } fixedTicks ? () => fixedTicks : null);
 
     public void RegisterScene(string name, Action<Scene> builder) => Engine.Scenes.Register(name, builder);
 

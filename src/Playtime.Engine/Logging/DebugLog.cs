@@ -7,6 +7,7 @@ namespace Playtime.Engine;
 /// <summary>
 /// The game's debug log: plain lines to the console and, when a directory is given, to a daily rolling
 /// file. The last lines are also kept in memory so that tests can read exactly what was written.
+/// Logging never throws: a full disk or a closed console loses the line, never the game.
 /// </summary>
 public sealed class DebugLog : IDisposable
 {
@@ -20,19 +21,7 @@ public sealed class DebugLog : IDisposable
 
     public DebugLog(string? logDirectory)
     {
-        var configuration = new LoggerConfiguration()
-            .MinimumLevel.Information()
-            .WriteTo.Console(outputTemplate: "{Message:l}{NewLine}");
-        if (!string.IsNullOrEmpty(logDirectory))
-        {
-            configuration = configuration.WriteTo.File(
-                Path.Combine(logDirectory, "playtime-.log"),
-                outputTemplate: "{Timestamp:yyyy-MM-dd HH:mm:ss.fff} {Message:l}{NewLine}",
-                rollingInterval: RollingInterval.Day,
-                retainedFileCountLimit: RetainedFiles);
-        }
-
-        _logger = configuration.CreateLogger();
+        _logger = TryCreate(logDirectory) ?? TryCreate(null) ?? new LoggerConfiguration().CreateLogger();
     }
 
     /// <summary>Raised on the writing thread, after the line is captured.</summary>
@@ -60,10 +49,53 @@ public sealed class DebugLog : IDisposable
             _lines.Enqueue(line);
         }
 
-        // The line is a property, never the template: braces in a line must come out as written.
-        _logger.Write(LogEventLevel.Information, "{Line:l}", line);
+        try
+        {
+            // The line is a property, never the template: braces in a line must come out as written.
+            _logger.Write(LogEventLevel.Information, "{Line:l}", line);
+        }
+        catch (Exception exception) when (IsOutputFailure(exception))
+        {
+        }
         LineWritten?.Invoke(line);
     }
 
-    public void Dispose() => _logger.Dispose();
+    /// <summary>Flushes the file; what cannot be flushed (a full disk) is lost quietly, on the way out.</summary>
+    public void Dispose()
+    {
+        try
+        {
+            _logger.Dispose();
+        }
+        catch (Exception exception) when (IsOutputFailure(exception))
+        {
+        }
+    }
+
+    private static Logger? TryCreate(string? logDirectory)
+    {
+        try
+        {
+            var configuration = new LoggerConfiguration()
+                .MinimumLevel.Information()
+                .WriteTo.Console(outputTemplate: "{Message:l}{NewLine}");
+            if (!string.IsNullOrEmpty(logDirectory))
+            {
+                configuration = configuration.WriteTo.File(
+                    Path.Combine(logDirectory, "playtime-.log"),
+                    outputTemplate: "{Timestamp:yyyy-MM-dd HH:mm:ss.fff} {Message:l}{NewLine}",
+                    rollingInterval: RollingInterval.Day,
+                    retainedFileCountLimit: RetainedFiles);
+            }
+            return configuration.CreateLogger();
+        }
+        catch (Exception exception) when (IsOutputFailure(exception))
+        {
+            return null;
+        }
+    }
+
+    private static bool IsOutputFailure(Exception exception) =>
+        exception is IOException or UnauthorizedAccessException or ObjectDisposedException
+            or NotSupportedException or ArgumentException or System.Security.SecurityException;
 }

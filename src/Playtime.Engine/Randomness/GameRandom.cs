@@ -6,11 +6,18 @@ namespace Playtime.Engine;
 /// </summary>
 public sealed class GameRandom
 {
+    private readonly LocalTime? _localTime;
     private uint _x, _y, _z, _w;
 
     public GameRandom(int seed = 0)
     {
         InitState(seed);
+    }
+
+    internal GameRandom(LocalTime localTime, int? seed)
+    {
+        _localTime = localTime;
+        InitState(seed ?? RandomSeed.FromTicks(localTime.Ticks));
     }
 
     public void InitState(int seed)
@@ -22,6 +29,16 @@ public sealed class GameRandom
         _w = NextSeedWord(ref state);
         if ((_x | _y | _z | _w) == 0)
             _w = 1;
+    }
+
+    /// <summary>
+    /// Seeds from the low 32 bits of the engine's local time, as every question does before it draws.
+    /// A generator made apart from an engine has no local time and keeps its sequence.
+    /// </summary>
+    public void ReseedFromClock()
+    {
+        if (_localTime is not null)
+            InitState(RandomSeed.FromTicks(_localTime.Ticks));
     }
 
     /// <summary>An integer from <paramref name="min"/> up to but not including <paramref name="max"/>; min when the range is empty.</summary>

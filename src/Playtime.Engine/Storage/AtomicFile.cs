@@ -3,8 +3,8 @@ using System.Text;
 namespace Playtime.Engine;
 
 /// <summary>
-/// File reads and all-or-nothing writes: a write goes to a temporary file beside the target, is flushed
-/// to disk and then renamed over it, so a crash leaves either the old file or the new one, never half.
+/// File reads and all-or-nothing writes: a write goes to a new temporary file beside the target, is
+/// flushed to disk and then renamed over it, so a crash leaves either the old file or the new one, never half.
 /// </summary>
 public static class AtomicFile
 {
@@ -35,10 +35,24 @@ public static class AtomicFile
         return aside;
     }
 
-    internal static string TempPathFor(string path) => path + ".tmp";
+    /// <summary>Leftovers of writes cut short by a crash: only these are ever removed.</summary>
+    internal static IEnumerable<string> TempFilesOf(string path)
+    {
+        var directory = Path.GetDirectoryName(Path.GetFullPath(path));
+        return directory is null || !Directory.Exists(directory)
+            ? []
+            : Directory.EnumerateFiles(directory, Path.GetFileName(path) + ".*" + TempSuffix);
+    }
 
-    // A fixed temporary name means a write interrupted by a crash leaves at most one stray file,
-    // which the next write simply replaces.
+    private const string TempSuffix = ".tmp";
+
+    /// <summary>A leftover this old is from a write that will never finish, not from one still running.</summary>
+    private static readonly TimeSpan LeftoverAge = TimeSpan.FromMinutes(1);
+
+    // The temporary file is always a fresh name created exclusively (O_CREAT | O_EXCL), so a file or a
+    // symbolic link someone left under that name is never written through: creation fails and nothing
+    // outside the folder is touched. After the rename the folder is flushed, so a power cut leaves the
+    // old file or the new one.
     internal static void WriteAllBytes(string path, byte[] bytes, Action? beforeRename)
     {
         ArgumentNullException.ThrowIfNull(bytes);
@@ -47,10 +61,10 @@ public static class AtomicFile
         if (!string.IsNullOrEmpty(directory))
             Directory.CreateDirectory(directory);
 
-        var temp = TempPathFor(target);
+        var temp = $"{target}.{Guid.NewGuid():N}{TempSuffix}";
         try
         {
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
@@ -63,6 +77,28 @@ public static class AtomicFile
         {
             TryDelete(temp);
             throw;
+        }
+
+        if (!string.IsNullOrEmpty(directory))
+            DirectorySync.Flush(directory);
+        RemoveLeftovers(target);
+    }
+
+    private static void RemoveLeftovers(string target)
+    {
+        try
+        {
+            var now = DateTime.UtcNow;
+            foreach (var leftover in TempFilesOf(target))
+            {
+                // A link is judged by itself, never by what it points at.
+                var info = new FileInfo(leftover);
+                if (info.LinkTarget is not null || now - info.LastWriteTimeUtc > LeftoverAge)
+                    TryDelete(leftover);
+            }
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
         }
     }
 

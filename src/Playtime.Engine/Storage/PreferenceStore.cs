@@ -14,9 +14,10 @@ public sealed class PreferenceStore : IDisposable
     private readonly object _gate = new();
     private bool _dirty;
 
-    public PreferenceStore(string filePath, DebugLog log)
+    /// <param name="writable">False: the file is read but never written; changes stay in memory.</param>
+    public PreferenceStore(string filePath, DebugLog log, bool writable = true)
     {
-        _file = new StoreFile<PreferenceData>(filePath, "preferences file", log, StoreJsonContext.Default.PreferenceData);
+        _file = new StoreFile<PreferenceData>(filePath, "preferences file", log, StoreJsonContext.Default.PreferenceData, writable);
         var data = _file.Load();
         _ints = new Dictionary<string, int>(data?.Ints ?? []);
         _floats = new Dictionary<string, float>(data?.Floats ?? []);
@@ -74,6 +75,13 @@ public sealed class PreferenceStore : IDisposable
             _strings[key] = value ?? string.Empty;
             _dirty = true;
         }
+    }
+
+    /// <summary>A snapshot of the keys that hold an int, in no particular order.</summary>
+    public string[] IntKeys()
+    {
+        lock (_gate)
+            return [.. _ints.Keys];
     }
 
     public bool HasKey(string key)

@@ -8,9 +8,10 @@ public sealed class SaveFileStore : IDisposable
     private readonly object _gate = new();
     private bool _dirty;
 
-    public SaveFileStore(string filePath, DebugLog log)
+    /// <param name="writable">False: the file is read but never written; changes stay in memory.</param>
+    public SaveFileStore(string filePath, DebugLog log, bool writable = true)
     {
-        _file = new StoreFile<SaveFileData>(filePath, "save file", log, StoreJsonContext.Default.SaveFileData);
+        _file = new StoreFile<SaveFileData>(filePath, "save file", log, StoreJsonContext.Default.SaveFileData, writable);
         _ints = new Dictionary<string, int>(_file.Load()?.Ints ?? []);
     }
 

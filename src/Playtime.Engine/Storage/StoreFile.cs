@@ -16,14 +16,16 @@ internal sealed class StoreFile<T>
     private readonly string _description;
     private readonly DebugLog _log;
     private readonly JsonTypeInfo<T> _typeInfo;
+    private readonly bool _writable;
     private bool _saveFailureLogged;
 
-    public StoreFile(string path, string description, DebugLog log, JsonTypeInfo<T> typeInfo)
+    public StoreFile(string path, string description, DebugLog log, JsonTypeInfo<T> typeInfo, bool writable = true)
     {
         _path = path;
         _description = description;
         _log = log;
         _typeInfo = typeInfo;
+        _writable = writable;
     }
 
     /// <summary>Null when there is no usable file: the store starts from defaults.</summary>
@@ -33,14 +35,18 @@ internal sealed class StoreFile<T>
             return null;
 
         var data = TryRead();
-        if (data is null)
+        if (data is null && _writable)
             SetAside();
+        else if (data is null)
+            _log.Write($"{_description} was damaged; started afresh without saving");
         return data;
     }
 
     /// <summary>Never throws: a failed save is logged once until a save succeeds again.</summary>
     public bool Save(T data)
     {
+        if (!_writable)
+            return true;
         try
         {
             AtomicFile.WriteAllBytes(_path, JsonSerializer.SerializeToUtf8Bytes(data, _typeInfo));
@@ -62,7 +68,7 @@ internal sealed class StoreFile<T>
         {
             if (new FileInfo(_path).Length > MaxFileBytes)
                 return null;
-            return JsonSerializer.Deserialize(File.ReadAllBytes(_path), _typeInfo);
+            return JsonSerializer.Deserialize(WithoutByteOrderMark(File.ReadAllBytes(_path)), _typeInfo);
         }
         catch (Exception exception) when (exception is JsonException or IOException
                                               or UnauthorizedAccessException or NotSupportedException)
@@ -70,6 +76,11 @@ internal sealed class StoreFile<T>
             return null;
         }
     }
+
+    // An editor may save the file with a UTF-8 byte-order mark; it is still valid JSON, which the
+    // serializer's byte reader would refuse.
+    private static ReadOnlySpan<byte> WithoutByteOrderMark(byte[] bytes) =>
+        bytes.AsSpan().StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF]) ? bytes.AsSpan(3) : bytes;
 
     private void SetAside()
     {

@@ -35,10 +35,33 @@ public static class TweenExtensions
         return target.Engine.Tweens.Add(tween);
     }
 
+    /// <summary>Tweens the drawable's tint (a text label's colour) to <paramref name="color"/>.</summary>
+    public static Tween ColorTo(this Drawable drawable, Color32 color, float duration) =>
+        MakeColor(drawable, TweenKind.Color, color, duration);
+
+    /// <summary>Tweens only the alpha of the drawable's tint, from whatever it is when the tween starts.</summary>
+    public static Tween FadeTo(this Drawable drawable, byte alpha, float duration) =>
+        MakeColor(drawable, TweenKind.Fade, Color32.Clear.WithAlpha(alpha), duration);
+
+    /// <summary>Stops every tween the component owns (see <see cref="Tween.SetOwner"/>).</summary>
+    public static void KillOwnTweens(this Component owner)
+    {
+        ArgumentNullException.ThrowIfNull(owner);
+        owner.Engine.Tweens.KillOwnedBy(owner);
+    }
+
     public static void KillTweens(this SceneObject target)
     {
         ArgumentNullException.ThrowIfNull(target);
         target.Engine.Tweens.Kill(target);
+    }
+
+    private static Tween MakeColor(Drawable drawable, TweenKind kind, Color32 color, float duration)
+    {
+        ArgumentNullException.ThrowIfNull(drawable);
+        var target = drawable.SceneObject;
+        var tween = new Tween(target, kind, Vector3.Zero, duration, target.Engine.Clock) { Drawable = drawable, ColorTarget = color };
+        return target.Engine.Tweens.Add(tween);
     }
 
     private static Tween Make(SceneObject target, TweenKind kind, Vector3 to, float duration)

@@ -8,4 +8,6 @@ internal enum TweenKind
     LocalMoveY,
     Scale,
     Shake,
+    Color,
+    Fade,
 }

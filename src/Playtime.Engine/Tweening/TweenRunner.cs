@@ -25,6 +25,16 @@ public sealed class TweenRunner
         }
     }
 
+    /// <summary>Stops every tween the component owns, on whatever object, without completion actions or followers.</summary>
+    public void KillOwnedBy(Component owner)
+    {
+        foreach (var tween in _tweens)
+        {
+            if (tween.Owner == owner)
+                tween.Kill();
+        }
+    }
+
     public bool IsTweening(SceneObject target)
     {
         foreach (var tween in _tweens)

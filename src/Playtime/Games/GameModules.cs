@@ -8,11 +8,11 @@ public static class GameModules
 {
     public static IReadOnlyList<IGameModule> All { get; } =
     [
-        new SizeGameModule(),
-        new MostLeastGameModule(),
-        new LineMatchingModule<ShapeGame>(),
-        new LineMatchingModule<NumberMatchGame>(),
-        new LineMatchingModule<ObjectMatchGame>(),
-        new LineMatchingModule<ColorMatchGame>(),
+        new RankPickModule<SizeGame>(RankPickMember.Size),
+        new RankPickModule<MostLeastGame>(RankPickMember.MostLeast),
+        new LineMatchingModule<ShapeGame>(LineMatchingMembers.Shapes),
+        new LineMatchingModule<NumberMatchGame>(LineMatchingMembers.Numbers),
+        new LineMatchingModule<ObjectMatchGame>(LineMatchingMembers.Objects),
+        new LineMatchingModule<ColorMatchGame>(LineMatchingMembers.Colors),
     ];
 }

@@ -1,3 +1,4 @@
+using Playtime.Content;
 using Playtime.Engine;
 
 namespace Playtime.Games;
@@ -5,8 +6,9 @@ namespace Playtime.Games;
 /// <summary>What the game scene hands each game while it is built.</summary>
 public sealed class GameSceneContext
 {
-    public GameSceneContext(Scene scene, SceneObject canvas, SceneObject panelRoot, SceneObject logicRoot, TextLabel questionLabel)
+    public GameSceneContext(Scene scene, SceneObject canvas, SceneObject panelRoot, SceneObject logicRoot, TextLabel questionLabel, ContentCatalogue content)
     {
+        Content = content;
         Scene = scene;
         Canvas = canvas;
         PanelRoot = panelRoot;
@@ -24,6 +26,9 @@ public sealed class GameSceneContext
 
     /// <summary>An object that stays active for the whole scene: home of the games' logic components.</summary>
     public SceneObject LogicRoot { get; }
+
+    /// <summary>The app's pictures, words and sounds: a game takes its lists from here, never from a global.</summary>
+    public ContentCatalogue Content { get; }
 
     /// <summary>The shared question line above the board.</summary>
     public TextLabel QuestionLabel { get; }

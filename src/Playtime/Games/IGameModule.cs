@@ -1,21 +1,23 @@
+using Playtime.App.Flow;
 using Playtime.Engine;
 
 namespace Playtime.Games;
 
 /// <summary>
-/// One mini-game as the game scene and the level menus see it. Adding a game is adding a module to
-/// <see cref="GameModules"/>; nothing else in the shell names the game.
+/// One mini-game as the game scene and the level menus see it. Adding a game is adding its row to
+/// <see cref="GameTable"/> and its module to <see cref="GameModules"/>; the module names its row, and
+/// everything the shell knows about the game comes from that row.
 /// </summary>
 public interface IGameModule
 {
+    /// <summary>The game's row in the table of games.</summary>
+    GameInfo Game { get; }
+
     /// <summary>The game number, 0 to 11: the index of its panel in the game decider's list.</summary>
-    int GameNumber { get; }
+    int GameNumber => Game.Number;
 
     /// <summary>The name on the game's tile in the level menus.</summary>
-    string Title { get; }
-
-    /// <summary>Resource path of the tile's picture.</summary>
-    string TilePicture { get; }
+    string Title => Game.Title;
 
     /// <summary>
     /// Builds the game into the game scene and returns its panel. The panel is hidden by the game

@@ -28,7 +28,7 @@ public sealed class GameSceneBuilder(IReadOnlyList<IGameModule> modules, Content
         FeedbackObjects.AddGameFeedback(scene);
         FeedbackObjects.AddMascot(scene, null, GameSceneLayout.MascotPosition, GameSceneLayout.MascotHeight);
 
-        var context = new GameSceneContext(scene, canvas, scene.CreateObject("Games"), scene.CreateObject("GameLogic"), question);
+        var context = new GameSceneContext(scene, canvas, scene.CreateObject("Games"), scene.CreateObject("GameLogic"), question, content);
         var decider = scene.CreateObject(ObjectNames.GameDecider).AddComponent<GameDecider>();
         decider.gameBoard = board;
         decider.oblong = oblong;
@@ -40,7 +40,7 @@ public sealed class GameSceneBuilder(IReadOnlyList<IGameModule> modules, Content
         var panels = Enumerable.Repeat<SceneObject?>(null, GameTable.GameCount).ToList();
         foreach (var module in modules)
         {
-            if (module.GameNumber < 0 || module.GameNumber >= GameTable.GameCount)
+            if (!GameTable.IsGame(module.GameNumber))
             {
                 scene.Engine.Log.Write($"GameScene: game number {module.GameNumber} of {module.Title} has no place");
                 continue;

@@ -9,22 +9,20 @@ public static class LevelChoices
 {
     public const string MixTitle = "Mix";
 
-    public static IReadOnlyList<LevelChoice> From(IReadOnlyList<IGameModule> modules, ContentCatalogue content) =>
-        From(modules, MixPicture(content));
-
-    public static IReadOnlyList<LevelChoice> From(IReadOnlyList<IGameModule> modules, string mixPicture)
+    /// <summary>The tiles in level order; each tile's picture is its level's in the catalogue.</summary>
+    public static IReadOnlyList<LevelChoice> From(IReadOnlyList<IGameModule> modules, ContentCatalogue content)
     {
         var choices = modules
-            .Where(m => m.GameNumber >= 0 && m.GameNumber < GameTable.GameCount)
+            .Where(m => GameTable.IsGame(m.GameNumber))
             .OrderBy(m => m.GameNumber)
-            .Select(m => new LevelChoice(m.GameNumber, m.Title, m.TilePicture))
+            .Select(m => new LevelChoice(m.GameNumber, m.Title, Picture(content, m.GameNumber)))
             .ToList();
         var built = choices.Select(c => c.Level).ToHashSet();
         if (Enumerable.Range(0, GameTable.MixedDrawEnd).All(built.Contains))
-            choices.Add(new LevelChoice(GameTable.MixedLevel, MixTitle, mixPicture));
+            choices.Add(new LevelChoice(GameTable.MixedLevel, MixTitle, Picture(content, GameTable.MixedLevel)));
         return choices;
     }
 
-    private static string MixPicture(ContentCatalogue content) =>
-        content.Levels.FirstOrDefault(l => l.Level == GameTable.MixedLevel)?.Picture ?? string.Empty;
+    private static string Picture(ContentCatalogue content, int level) =>
+        content.Levels.FirstOrDefault(l => l.Level == level)?.Picture ?? string.Empty;
 }

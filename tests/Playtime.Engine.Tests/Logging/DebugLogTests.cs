@@ -47,4 +47,41 @@ public sealed class DebugLogTests : IDisposable
 
         Assert.Equal(400, log.Lines.Distinct().Count());
     }
+
+    public static TheoryData<string> UnwritableLogFolders => new()
+    {
+        // Every file the log may roll to is the full device: each write and flush fails with ENOSPC.
+        "full disk",
+        "a file where the folder should be",
+        "a folder below a file",
+    };
+
+    [Theory]
+    [MemberData(nameof(UnwritableLogFolders))]
+    public void A_log_that_cannot_reach_its_file_never_throws_from_start_to_dispose(string kind)
+    {
+        var folder = Path.Combine(_directory, "logs");
+        switch (kind)
+        {
+            case "full disk":
+                Directory.CreateDirectory(folder);
+                foreach (var day in new[] { -1, 0, 1 })
+                    File.CreateSymbolicLink(Path.Combine(folder, $"playtime-{DateTime.Now.AddDays(day):yyyyMMdd}.log"), "/dev/full");
+                break;
+            case "a file where the folder should be":
+                File.WriteAllText(folder, "");
+                break;
+            default:
+                File.WriteAllText(folder, "");
+                folder = Path.Combine(folder, "below");
+                break;
+        }
+
+        var log = new DebugLog(folder);
+        for (var i = 0; i < 100; i++)
+            log.Write(new string('x', 1000));
+        log.Dispose();
+
+        Assert.Equal(100, log.Lines.Count);
+    }
 }

@@ -58,4 +58,35 @@ public sealed class GameRandomTests
     {
         Assert.Equal(seed, RandomSeed.FromTicks(ticks));
     }
+
+    [Fact]
+    public void Reseeding_from_a_pinned_local_time_replays_the_same_draws_and_another_time_gives_others()
+    {
+        using var host = new HeadlessHost();
+        int[] Draw()
+        {
+            host.Engine.Random.ReseedFromClock();
+            return [.. Enumerable.Range(0, 8).Select(_ => host.Engine.Random.Range(0, 1000))];
+        }
+
+        host.SetLocalTime(0x0000_0001_0000_0005L);
+        var first = Draw();
+        host.Engine.Random.Range(0, 10);
+        var again = Draw();
+        host.SetLocalTime(6);
+        var other = Draw();
+
+        Assert.Equal(first, again);
+        var fixedSeed = new GameRandom(5);
+        Assert.Equal(first, Enumerable.Range(0, 8).Select(_ => fixedSeed.Range(0, 1000)).ToArray());
+        Assert.NotEqual(first, other);
+    }
+
+    [Fact]
+    public void The_engine_takes_its_first_seed_from_the_local_time_it_is_given()
+    {
+        using var host = new HeadlessHost(new EngineOptions { LocalTicks = () => 0x0000_0007_0000_0009L });
+
+        Assert.Equal(new GameRandom(9).Range(0, int.MaxValue), host.Engine.Random.Range(0, int.MaxValue));
+    }
 }

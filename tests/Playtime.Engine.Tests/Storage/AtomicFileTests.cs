@@ -18,7 +18,7 @@ public sealed class AtomicFileTests : IDisposable
             AtomicFile.WriteAllBytes(path, "new"u8.ToArray(), beforeRename: () => throw new IOException("power cut")));
 
         Assert.Equal("old", AtomicFile.ReadAllText(path));
-        Assert.False(File.Exists(AtomicFile.TempPathFor(path)));
+        Assert.Empty(AtomicFile.TempFilesOf(path));
     }
 
     [Fact]
@@ -50,5 +50,25 @@ public sealed class AtomicFileTests : IDisposable
         Assert.Equal("first", File.ReadAllText(firstAside));
         Assert.Equal("second", File.ReadAllText(secondAside));
         Assert.False(File.Exists(path));
+    }
+
+    [Fact]
+    public void A_symbolic_link_left_where_a_temporary_file_would_go_is_never_written_through()
+    {
+        var path = PathOf("preferences.json");
+        var outside = Path.Combine(_fixture.Directory, "outside");
+        System.IO.Directory.CreateDirectory(outside);
+        var victim = Path.Combine(outside, "victim.txt");
+        File.WriteAllText(victim, "untouched");
+        File.CreateSymbolicLink(path + ".tmp", victim);
+        var planted = path + ".00000000000000000000000000000000.tmp";
+        File.CreateSymbolicLink(planted, victim);
+
+        AtomicFile.WriteAllText(path, "new");
+
+        Assert.Equal("untouched", File.ReadAllText(victim));
+        Assert.Equal("new", AtomicFile.ReadAllText(path));
+        Assert.Null(new FileInfo(path).LinkTarget);
+        Assert.False(File.Exists(planted) || new FileInfo(planted).LinkTarget is not null);
     }
 }

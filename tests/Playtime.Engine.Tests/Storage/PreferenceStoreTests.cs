@@ -66,11 +66,13 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_write_interrupted_before_the_rename_leaves_the_old_file_to_load()
+    public void A_write_interrupted_before_the_rename_leaves_the_old_file_to_load_and_its_leftover_is_cleared()
     {
         using (var store = _fixture.OpenPreferences())
             store.SetInt("numberOfStickers", 4);
-        File.WriteAllText(AtomicFile.TempPathFor(_fixture.PreferencesPath), "{\"ints\": {\"numberOf");
+        var leftover = _fixture.PreferencesPath + ".0123456789abcdef.tmp";
+        File.WriteAllText(leftover, "{\"ints\": {\"numberOf");
+        File.SetLastWriteTimeUtc(leftover, DateTime.UtcNow.AddHours(-1));
 
         using (var store = _fixture.OpenPreferences())
         {
@@ -80,7 +82,7 @@ public sealed class PreferenceStoreTests : IDisposable
 
         using var reopened = _fixture.OpenPreferences();
         Assert.Equal(5, reopened.GetInt("numberOfStickers"));
-        Assert.False(File.Exists(AtomicFile.TempPathFor(_fixture.PreferencesPath)));
+        Assert.Empty(AtomicFile.TempFilesOf(_fixture.PreferencesPath));
         Assert.Empty(_fixture.Log.Lines);
     }
 
@@ -143,5 +145,39 @@ public sealed class PreferenceStoreTests : IDisposable
             store.Flush();
 
         Assert.False(File.Exists(_fixture.PreferencesPath));
+    }
+
+    [Fact]
+    public void Store_files_saved_with_a_byte_order_mark_load_as_they_are()
+    {
+        byte[] bom = [0xEF, 0xBB, 0xBF];
+        File.WriteAllBytes(_fixture.PreferencesPath, [.. bom, .. "{\"ints\": {\"numberOfStickers\": 2}}"u8]);
+        File.WriteAllBytes(_fixture.SaveFilePath, [.. bom, .. "{\"ints\": {\"musicCheck\": 2}}"u8]);
+
+        using var preferences = _fixture.OpenPreferences();
+        using var saveFile = _fixture.OpenSaveFile();
+
+        Assert.Equal(2, preferences.GetInt("numberOfStickers"));
+        Assert.Equal(2, saveFile.GetInt("musicCheck"));
+        Assert.Empty(_fixture.DamagedCopies(_fixture.PreferencesPath));
+        Assert.Empty(_fixture.Log.Lines);
+    }
+
+    [Fact]
+    public void A_store_that_may_not_write_reads_the_file_keeps_changes_in_memory_and_leaves_the_disk_alone()
+    {
+        const string saved = "{\"ints\": {\"numberOfStickers\": 2}}";
+        File.WriteAllText(_fixture.PreferencesPath, saved);
+
+        using (var store = new PreferenceStore(_fixture.PreferencesPath, _fixture.Log, writable: false))
+        {
+            Assert.Equal(2, store.GetInt("numberOfStickers"));
+            store.SetInt("numberOfStickers", 3);
+            store.Save();
+            Assert.Equal(3, store.GetInt("numberOfStickers"));
+        }
+
+        Assert.Equal(saved, File.ReadAllText(_fixture.PreferencesPath));
+        Assert.Single(System.IO.Directory.GetFileSystemEntries(_fixture.Directory));
     }
 }

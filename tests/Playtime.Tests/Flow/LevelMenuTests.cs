@@ -1,3 +1,4 @@
+using Playtime.Content;
 using Playtime.Games;
 using Playtime.Scenes;
 using Playtime.Tests.Support;
@@ -9,7 +10,7 @@ public class LevelMenuTests
     [Fact]
     public void The_menus_offer_a_tile_for_every_game_that_exists_and_no_other()
     {
-        var levels = LevelChoices.From(GameModules.All, "mix").Select(c => c.Level);
+        var levels = LevelChoices.From(GameModules.All, ContentCatalogue.Shipped).Select(c => c.Level);
         Assert.Equal(GameModules.All.Select(m => m.GameNumber).Order(), levels);
     }
 
@@ -20,7 +21,7 @@ public class LevelMenuTests
     [InlineData(new[] { 1, 2 }, false)]
     public void The_mix_tile_appears_once_every_game_it_draws_from_exists(int[] games, bool mix)
     {
-        var levels = LevelChoices.From(FakeGameModule.For(games), "mix").Select(c => c.Level).ToList();
+        var levels = LevelChoices.From(FakeGameModule.For(games), ContentCatalogue.Shipped).Select(c => c.Level).ToList();
         Assert.Equal(mix, levels.Contains(12));
     }
 

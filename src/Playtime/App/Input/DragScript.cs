@@ -36,7 +36,7 @@ public class DragScript : Component, IPointerHandler
     {
         offset = SceneObject.Position - PointerWorld(pointer);
         if (DragRoutes.LineGame(RunningGame()) is { } game)
-            Messenger.Send(this, DragRoutes.Down(game), SceneObject);
+            Messenger.Send(this, game.DownMessage, SceneObject);
     }
 
     public void OnPointerDrag(PointerEvent pointer)
@@ -46,7 +46,7 @@ public class DragScript : Component, IPointerHandler
         if (DragRoutes.PieceFollows(gameNumber))
             SceneObject.Position = target;
         else if (DragRoutes.LineGame(gameNumber) is { } game)
-            Messenger.Send(this, DragRoutes.Drag(game), target);
+            Messenger.Send(this, game.DragMessage, target);
     }
 
     public void OnPointerUp(PointerEvent pointer)
@@ -55,7 +55,7 @@ public class DragScript : Component, IPointerHandler
         if (DragRoutes.DropMessage(gameNumber) is { } drop)
             Messenger.Send(this, drop, spriteNumber);
         else if (DragRoutes.LineGame(gameNumber) is { } game)
-            Messenger.Send(this, DragRoutes.Up(game), PointerWorld(pointer) + offset);
+            Messenger.Send(this, game.UpMessage, PointerWorld(pointer) + offset);
     }
 
     private Vector3 PointerWorld(PointerEvent pointer) =>

@@ -5,8 +5,6 @@ namespace Playtime.Games.LineMatching;
 /// <summary>The line-matching game of the colours.</summary>
 public sealed class ColorMatchGame : LineMatchingGame
 {
-    public override LineMatchingMember Member => LineMatchingMembers.Colors;
-
     protected override void Awake() => Listen(OnColorMatchGame, OnColorMatchGameDown, OnColorMatchGameDrag, OnColorMatchGameUp);
 
     public void OnColorMatchGame(Message rMessage) => SetUpQuestion();

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Playtime.App;
+using Playtime.App.Answers;
 using Playtime.App.Input;
 using Playtime.Engine;
 
@@ -13,7 +14,7 @@ namespace Playtime.Games.LineMatching;
 public abstract class LineMatchingGame : Component
 {
     public const int PairCount = 4;
-    public const float JoinDistance = 1.0f;
+    public const float JoinDistance = DropTest.Reach;
     public const float LineDepth = -2f;
     public const float TouchResizeDelay = 0.3f;
     public const float EndDelay = 2f;
@@ -38,7 +39,8 @@ public abstract class LineMatchingGame : Component
 
     private readonly List<(string Type, Action<Message> Handler)> _listeners = [];
 
-    public abstract LineMatchingMember Member { get; }
+    /// <summary>What this member matches and says; set by the panel builder before the game wakes.</summary>
+    public LineMatchingMember Member { get; set; } = null!;
 
     private SceneObject? CurrentLine => numLine < lineObject.Length ? lineObject[numLine] : null;
 
@@ -47,10 +49,10 @@ public abstract class LineMatchingGame : Component
 
     protected void Listen(Action<Message> start, Action<Message> down, Action<Message> drag, Action<Message> up)
     {
-        _listeners.Add((Member.StartMessage, start));
-        _listeners.Add((Member.DownMessage, down));
-        _listeners.Add((Member.DragMessage, drag));
-        _listeners.Add((Member.UpMessage, up));
+        _listeners.Add((Member.Game.StartMessage, start));
+        _listeners.Add((Member.Game.DownMessage, down));
+        _listeners.Add((Member.Game.DragMessage, drag));
+        _listeners.Add((Member.Game.UpMessage, up));
         foreach (var (type, handler) in _listeners)
             Messenger.AddListener(type, handler);
     }
@@ -66,7 +68,7 @@ public abstract class LineMatchingGame : Component
     protected void SetUpQuestion()
     {
         AbandonUnfinishedQuestion();
-        Engine.Random.InitState(RandomSeed.FromClock());
+        Engine.Random.ReseedFromClock();
         pickArrayNum = new int[PairCount];
         btnPos = new Vector3[PairCount];
         lineObject = new SceneObject?[PairCount];
@@ -81,7 +83,7 @@ public abstract class LineMatchingGame : Component
         PickPictures();
         ShowPairs();
         SetAllTouchable(true);
-        Messenger.Send(this, MessageTypes.QuestionAudio, new string?[] { Member.StartMessage, null });
+        Messenger.Send(this, MessageTypes.QuestionAudio, new string?[] { Member.Game.QuestionKey, null });
         StartRoutine(delaychange());
     }
 
@@ -119,9 +121,9 @@ public abstract class LineMatchingGame : Component
         var picture = imageObjects[selectedBtn];
         var word = textPros[selectedBtn];
         var partner = objectname == ImageRole ? word : picture;
-        if (PlaneDistance(message.AsVector(), partner.Position) >= JoinDistance)
+        if (!DropTest.Hits(message.AsVector(), partner.Position))
         {
-            LineFeedback.Wrong(this);
+            AnswerFeedback.Wrong(this);
             Engine.Destroy(line);
             lineObject[numLine] = null;
             return;
@@ -129,7 +131,8 @@ public abstract class LineMatchingGame : Component
 
         SetTouchable(word, false);
         SetTouchable(picture, false);
-        LineFeedback.Right(this, word.Position, picture.Position);
+        // The bursts go off at the word first, then at the picture.
+        AnswerFeedback.Right(this, Member.Game, word.Position, picture.Position);
         var renderer = line.GetComponent<LineRenderer>()!;
         renderer.StartColor = CorrectColor;
         renderer.EndColor = CorrectColor;
@@ -154,8 +157,7 @@ public abstract class LineMatchingGame : Component
         yield return Wait.Seconds(EndDelay);
         PutPicturesHome();
         ClearLines();
-        Messenger.Send(this, MessageTypes.GameDecider, 1);
-        Messenger.Send(this, MessageTypes.QuestionOver, 1f);
+        QuestionEnd.Report(this, Member.Game);
     }
 
     // A new question while one is still on the board (the flow restarted it) must not take the
@@ -178,12 +180,7 @@ public abstract class LineMatchingGame : Component
 
     private void PickPictures()
     {
-        do
-        {
-            for (var k = 0; k < PairCount; k++)
-                pickArrayNum[k] = Engine.Random.Range(0, imageSprites.Count);
-        }
-        while (pickArrayNum.Distinct().Count() < PairCount);
+        Draws.UntilDistinct(Engine.Random, pickArrayNum, 0, imageSprites.Count);
     }
 
     private void ShowPairs()
@@ -221,6 +218,4 @@ public abstract class LineMatchingGame : Component
         if (piece.GetComponent<BoxHitArea>() is { } hitArea)
             hitArea.Enabled = touchable;
     }
-
-    private static float PlaneDistance(Vector3 a, Vector3 b) => Vector2.Distance(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y));
 }

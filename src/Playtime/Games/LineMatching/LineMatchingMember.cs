@@ -1,20 +1,23 @@
-using Playtime.App.Input;
+using Playtime.App.Flow;
 using Playtime.Content;
 
 namespace Playtime.Games.LineMatching;
 
 /// <summary>Everything in which one line-matching game differs from the other three.</summary>
+/// <param name="Game">The member's row in the table of games.</param>
 /// <param name="Pictures">The game's picture list in the catalogue, by resource path.</param>
 public sealed record LineMatchingMember(
-    int GameNumber,
-    string StartMessage,
+    GameInfo Game,
     string QuestionText,
-    string Title,
     Func<ContentCatalogue, IReadOnlyList<string>> Pictures)
 {
-    public string DownMessage => DragRoutes.Down(StartMessage);
+    public int GameNumber => Game.Number;
 
-    public string DragMessage => DragRoutes.Drag(StartMessage);
+    public string StartMessage => Game.StartMessage;
 
-    public string UpMessage => DragRoutes.Up(StartMessage);
+    public string DownMessage => Game.DownMessage;
+
+    public string DragMessage => Game.DragMessage;
+
+    public string UpMessage => Game.UpMessage;
 }

@@ -9,17 +9,20 @@ namespace Playtime.Games.LineMatching;
 /// <summary>Builds one member: its logic object, which stays active, and its panel of four pictures and four words.</summary>
 public static class LineMatchingPanel
 {
-    public static SceneObject Build<TGame>(GameSceneContext context, IReadOnlyList<string> picturePaths)
+    public static SceneObject Build<TGame>(GameSceneContext context, LineMatchingMember member)
         where TGame : LineMatchingGame, new()
     {
         var scene = context.Scene;
-        var game = scene.CreateObject(typeof(TGame).Name, context.LogicRoot).AddComponent<TGame>();
+        var game = scene.CreateObject(member.Game.Component, context.LogicRoot).AddComponent<TGame>();
+        game.Member = member;
         game.questionText = context.QuestionLabel;
-        game.imageSprites = [.. picturePaths.Select(scene.Engine.Resources.LoadSprite)];
+        game.imageSprites = [.. member.Pictures(context.Content).Select(scene.Engine.Resources.LoadSprite)];
+        if (game is NumberMatchGame numbers)
+            numbers.numberName = [.. context.Content.NumberNames];
         game.CorrectColor = CorrectColor;
         game.lineTemplate = LineTemplate.Create(scene);
 
-        var panel = scene.CreateObject(game.Member.StartMessage + "Panel", context.Canvas);
+        var panel = scene.CreateObject(member.Game.StartMessage + "Panel", context.Canvas);
         for (var k = 0; k < LineMatchingGame.PairCount; k++)
         {
             game.imageObjects.Add(AddPicture(panel, k));

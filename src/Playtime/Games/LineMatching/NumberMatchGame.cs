@@ -5,10 +5,8 @@ namespace Playtime.Games.LineMatching;
 /// <summary>The line-matching game of the numbers: its pictures show digits, its words spell them.</summary>
 public sealed class NumberMatchGame : LineMatchingGame
 {
-    /// <summary>Entry i is the word for the number i, which picture entry i shows.</summary>
-    public string[] numberName = [.. LineMatchingContent.Catalogue.NumberNames];
-
-    public override LineMatchingMember Member => LineMatchingMembers.Numbers;
+    /// <summary>Entry i is the word for the number i, which picture entry i shows; set by the panel builder.</summary>
+    public string[] numberName = [];
 
     protected override void Awake() => Listen(OnNumberMatchGame, OnNumberMatchGameDown, OnNumberMatchGameDrag, OnNumberMatchGameUp);
 

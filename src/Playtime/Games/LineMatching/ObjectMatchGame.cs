@@ -5,8 +5,6 @@ namespace Playtime.Games.LineMatching;
 /// <summary>The line-matching game of the objects.</summary>
 public sealed class ObjectMatchGame : LineMatchingGame
 {
-    public override LineMatchingMember Member => LineMatchingMembers.Objects;
-
     protected override void Awake() => Listen(OnObjectMatchGame, OnObjectMatchGameDown, OnObjectMatchGameDrag, OnObjectMatchGameUp);
 
     public void OnObjectMatchGame(Message rMessage) => SetUpQuestion();

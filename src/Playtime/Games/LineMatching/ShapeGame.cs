@@ -5,8 +5,6 @@ namespace Playtime.Games.LineMatching;
 /// <summary>The line-matching game of the shapes.</summary>
 public sealed class ShapeGame : LineMatchingGame
 {
-    public override LineMatchingMember Member => LineMatchingMembers.Shapes;
-
     protected override void Awake() => Listen(OnShapeGame, OnShapeGameDown, OnShapeGameDrag, OnShapeGameUp);
 
     public void OnShapeGame(Message rMessage) => SetUpQuestion();

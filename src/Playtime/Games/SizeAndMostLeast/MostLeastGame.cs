@@ -6,8 +6,6 @@ namespace Playtime.Games.SizeAndMostLeast;
 /// <summary>Three sets of apples: tap the set with the most or the least.</summary>
 public sealed class MostLeastGame : RankPickGame
 {
-    protected override RankPickMember Member => RankPickMember.MostLeast;
-
     protected override void Awake() => Messenger.AddListener(MessageTypes.MostLeastGame, OnMostLeastGame);
 
     protected override void OnDisable() => Messenger.RemoveListener(MessageTypes.MostLeastGame, OnMostLeastGame);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Playtime.App;
+using Playtime.App.Answers;
 using Playtime.Engine;
 
 namespace Playtime.Games.SizeAndMostLeast;
@@ -7,6 +8,7 @@ namespace Playtime.Games.SizeAndMostLeast;
 /// <summary>
 /// Three bubbles fly in; the child taps the one with the biggest or the smallest picture rank. The
 /// members differ only by their <see cref="RankPickMember"/> and their start message.
+/// The bubbles' tweens belong to the game, so one call stops them all.
 /// </summary>
 public abstract class RankPickGame : Component
 {
@@ -34,18 +36,12 @@ public abstract class RankPickGame : Component
 
     private bool _questionOpen;
 
-    protected abstract RankPickMember Member { get; }
-
-    protected override void OnCopied()
-    {
-        bubbles = [.. bubbles];
-        spriteNum = [.. spriteNum];
-        btnPos = (Vector3[])btnPos.Clone();
-    }
+    /// <summary>What this member says and draws; set by the panel builder before the game wakes.</summary>
+    public RankPickMember Member { get; set; } = null!;
 
     protected void SetUpQuestion()
     {
-        Engine.Random.InitState(RandomSeed.FromClock());
+        Engine.Random.ReseedFromClock();
         var layoutNumber = Engine.Random.Range(0, RankPickDraws.DrawEnd);
         var kindNumber = Engine.Random.Range(0, RankPickDraws.DrawEnd);
 
@@ -54,9 +50,9 @@ public abstract class RankPickGame : Component
             PutBubblesHome();
         _questionOpen = true;
         btnPos = new Vector3[bubbles.Count];
+        this.KillOwnTweens();
         for (var i = 0; i < bubbles.Count; i++)
         {
-            bubbles[i].KillTweens();
             bubbles[i].SetActive(true);
             btnPos[i] = bubbles[i].Position;
         }
@@ -72,26 +68,24 @@ public abstract class RankPickGame : Component
         DrawRanks();
         ShowPictures();
         FlyIn();
-        Messenger.Send(this, MessageTypes.QuestionAudio, new string?[] { Member.GameName, clip });
+        Messenger.Send(this, MessageTypes.QuestionAudio, new string?[] { Member.Game.QuestionKey, clip });
     }
 
     public void checkifCorrect(int num)
     {
         if (num != answer)
         {
-            Messenger.Send(this, MessageTypes.AudioFxWrong, 1);
-            Messenger.Send(this, MessageTypes.OnWrong, 1);
-            Messenger.Send(this, MessageTypes.NegativeAudio, 1);
+            AnswerFeedback.Wrong(this);
             return;
         }
 
         var right = bubbles[num];
         var tappedAt = right.Position;
         // A tap during the fly-in would leave two moves fighting over the bubble: the flight wins.
-        right.KillTweens();
-        right.MoveTo(Vector3.Zero, RankPickLayout.FlightSeconds).OnComplete(MyCallback);
+        this.KillOwnTweens();
+        right.MoveTo(Vector3.Zero, RankPickLayout.FlightSeconds).SetOwner(this).OnComplete(MyCallback);
         if (right.LocalScale != Vector3.One)
-            right.ScaleTo(Vector3.One, RankPickLayout.GrowOnFlightSeconds);
+            right.ScaleTo(Vector3.One, RankPickLayout.GrowOnFlightSeconds).SetOwner(this);
         SetButtonsLive(false);
         for (var i = 0; i < bubbles.Count; i++)
         {
@@ -99,29 +93,21 @@ public abstract class RankPickGame : Component
                 bubbles[i].SetActive(false);
         }
 
-        if (Member.SendsCorrectSound)
-            Messenger.Send(this, MessageTypes.AudioFxCorrect, 1);
-        Messenger.Send(this, MessageTypes.OnParticle, tappedAt);
-        Messenger.Send(this, MessageTypes.OnCorrect, 1);
-        Messenger.Send(this, MessageTypes.PositiveAudio, 1);
+        AnswerFeedback.Right(this, Member.Game, tappedAt);
     }
 
     public void MyCallback()
     {
         PutBubblesHome();
         _questionOpen = false;
-        // The next question is decided before the points of this one are counted.
-        Messenger.Send(this, MessageTypes.GameDecider, 1);
-        Messenger.Send(this, MessageTypes.QuestionOver, 1.0f);
+        QuestionEnd.Report(this, Member.Game);
     }
 
     private void PutBubblesHome()
     {
+        this.KillOwnTweens();
         for (var i = 0; i < bubbles.Count && i < btnPos.Length; i++)
-        {
-            bubbles[i].KillTweens();
             bubbles[i].Position = btnPos[i];
-        }
     }
 
     private string AskQuestion(int kind)
@@ -136,12 +122,7 @@ public abstract class RankPickGame : Component
     private void DrawRanks()
     {
         var ranks = new int[3];
-        do
-        {
-            for (var i = 0; i < ranks.Length; i++)
-                ranks[i] = Engine.Random.Range(Member.RankMin, Member.RankEnd);
-        }
-        while (!RankPickDraws.RanksFit(ranks, answer, bigsmall));
+        Draws.Until(Engine.Random, ranks, Member.RankMin, Member.RankEnd, r => RankPickDraws.RanksFit(r, answer, bigsmall));
         (num1, num2, num3) = (ranks[0], ranks[1], ranks[2]);
     }
 
@@ -156,7 +137,7 @@ public abstract class RankPickGame : Component
             if (ranks[i] < spriteNum.Count)
                 image.Sprite = spriteNum[ranks[i]];
             else
-                Log($"{Member.GameName}: no picture for rank {ranks[i]}");
+                Log($"{Member.Game.Component}: no picture for rank {ranks[i]}");
         }
     }
 
@@ -164,8 +145,8 @@ public abstract class RankPickGame : Component
     {
         for (var i = 0; i < bubbles.Count; i++)
         {
-            bubbles[i].MoveTo(btnPos[i], RankPickLayout.FlyInSeconds);
-            bubbles[i].ScaleTo(Vector3.One, RankPickLayout.FlyInSeconds).SetEase(Ease.OutBack);
+            bubbles[i].MoveTo(btnPos[i], RankPickLayout.FlyInSeconds).SetOwner(this);
+            bubbles[i].ScaleTo(Vector3.One, RankPickLayout.FlyInSeconds).SetEase(Ease.OutBack).SetOwner(this);
         }
     }
 

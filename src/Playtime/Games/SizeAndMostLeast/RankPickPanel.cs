@@ -1,5 +1,4 @@
 using System.Numerics;
-using Playtime.Content;
 using Playtime.Engine;
 using Playtime.Ui;
 
@@ -8,17 +7,18 @@ namespace Playtime.Games.SizeAndMostLeast;
 /// <summary>Builds a member's panel of three answer bubbles and its logic object that stays active.</summary>
 public static class RankPickPanel
 {
-    public static SceneObject Build<TGame>(GameSceneContext context, RankPickMember member, ContentCatalogue content, IReadOnlyList<string> picturePaths)
+    public static SceneObject Build<TGame>(GameSceneContext context, RankPickMember member)
         where TGame : RankPickGame, new()
     {
         var scene = context.Scene;
         var resources = scene.Engine.Resources;
-        var game = scene.CreateObject(member.GameName, context.LogicRoot).AddComponent<TGame>();
+        var game = scene.CreateObject(member.Game.Component, context.LogicRoot).AddComponent<TGame>();
+        game.Member = member;
         game.textQuestion = context.QuestionLabel;
-        game.spriteNum = picturePaths.Select(resources.LoadSprite).ToList();
+        game.spriteNum = member.Pictures(context.Content).Select(resources.LoadSprite).ToList();
 
-        var panel = scene.CreateObject(member.GameName + "Panel", context.PanelRoot);
-        var bubbleSprite = resources.LoadSprite(content.Ui.Bubble);
+        var panel = scene.CreateObject(member.Game.Component + "Panel", context.PanelRoot);
+        var bubbleSprite = resources.LoadSprite(context.Content.Ui.Bubble);
         for (var i = 0; i < RankPickLayout.HomePositions.Length; i++)
             game.bubbles.Add(AddBubble(scene, panel, game, i, bubbleSprite));
         return panel;

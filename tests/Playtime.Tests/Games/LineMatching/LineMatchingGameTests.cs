@@ -195,6 +195,25 @@ public sealed class LineMatchingGameTests
         Assert.All(board.Game.textPros, word => Assert.Equal(LineMatchingGame.WordTouchSize, word.GetComponent<BoxHitArea>()!.Size));
     }
 
+    [Fact]
+    public void A_question_started_at_the_same_local_time_is_the_same_question_and_another_time_gives_another()
+    {
+        using var board = new LineBoard(LineMatchingMembers.Shapes);
+        string Question()
+        {
+            board.Host.Engine.Messenger.Send(null, board.Member.StartMessage, 1);
+            return string.Join(",", board.Game.pickArrayNum) + " at " + string.Join(" ", board.Game.imageObjects.Select(p => p.Position.X));
+        }
+
+        board.Host.SetLocalTime(638_712_345_678_901_234L);
+        var first = Question();
+        var again = Question();
+        var others = Enumerable.Range(1, 5).Select(t => { board.Host.SetLocalTime(638_712_345_678_901_234L + t); return Question(); }).ToList();
+
+        Assert.Equal(first, again);
+        Assert.Contains(others, q => q != first);
+    }
+
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
 }

@@ -155,4 +155,27 @@ public class RankPickGameTests
         Assert.Single(app.MessagesOf(MessageTypes.GameDecider));
         Assert.Single(app.MessagesOf(MessageTypes.QuestionAudio));
     }
+
+    [Theory]
+    [InlineData(RankPickPlay.SizeLevel)]
+    [InlineData(RankPickPlay.MostLeastLevel)]
+    public void A_question_started_at_the_same_local_time_is_the_same_question_and_another_time_gives_another(int level)
+    {
+        var play = RankPickPlay.Start(level);
+        using var app = play.App;
+        var start = level == RankPickPlay.SizeLevel ? MessageTypes.SizeGame : MessageTypes.MostLeastGame;
+        string Question()
+        {
+            app.Engine.Messenger.Send(this, start, 1);
+            return string.Join(",", play.Ranks) + $" answer {play.Game.answer} kind {play.Game.bigsmall}";
+        }
+
+        app.Host.SetLocalTime(638_712_345_678_901_234L);
+        var first = Question();
+        var again = Question();
+        var others = Enumerable.Range(1, 5).Select(t => { app.Host.SetLocalTime(638_712_345_678_901_234L + t); return Question(); }).ToList();
+
+        Assert.Equal(first, again);
+        Assert.Contains(others, q => q != first);
+    }
 }
