@@ -68,6 +68,8 @@ public class GameDeciderTests
         using var app = AppHost.Start(SceneNames.LevelScene, modules: FakeGameModule.AllTwelve);
         MainAppManager.Find(app.Engine)!.levelNumber = 3;
         app.Host.LoadScene(SceneNames.GameScene);
+        // The scene's own manager is offline here and never shows an ad; the stand-in takes its name.
+        app.Engine.Find(ObjectNames.AdManager)!.SetActive(false);
         var ads = app.Engine.CreateObject(ObjectNames.AdManager).AddComponent<FakeAdGate>();
         ads.showsAd = true;
         app.Host.Frame();
