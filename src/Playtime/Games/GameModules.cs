@@ -1,4 +1,5 @@
 using Playtime.Games.LineMatching;
+using Playtime.Games.MissingNumber;
 using Playtime.Games.Patterns;
 using Playtime.Games.SizeAndMostLeast;
 
@@ -11,6 +12,7 @@ public static class GameModules
     [
         new RankPickModule<SizeGame>(RankPickMember.Size),
         new RankPickModule<MostLeastGame>(RankPickMember.MostLeast),
+        new MissingNumModule(),
         new PatternModule<NextPatternGame>(PatternMembers.NextPattern),
         new LineMatchingModule<ShapeGame>(LineMatchingMembers.Shapes),
         new LineMatchingModule<NumberMatchGame>(LineMatchingMembers.Numbers),
