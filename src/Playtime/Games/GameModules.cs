@@ -8,8 +8,8 @@ public static class GameModules
 {
     public static IReadOnlyList<IGameModule> All { get; } =
     [
-        new RankPickModule<SizeGame>(RankPickMember.Size),
-        new RankPickModule<MostLeastGame>(RankPickMember.MostLeast),
+        new RankPickModule<SizeGame>(RankPickMembers.Size),
+        new RankPickModule<MostLeastGame>(RankPickMembers.MostLeast),
         new LineMatchingModule<ShapeGame>(LineMatchingMembers.Shapes),
         new LineMatchingModule<NumberMatchGame>(LineMatchingMembers.Numbers),
         new LineMatchingModule<ObjectMatchGame>(LineMatchingMembers.Objects),
