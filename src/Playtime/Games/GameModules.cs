@@ -8,11 +8,11 @@ public static class GameModules
 {
     public static IReadOnlyList<IGameModule> All { get; } =
     [
-        new RankPickModule<SizeGame>(RankPickMembers.Size),
-        new RankPickModule<MostLeastGame>(RankPickMembers.MostLeast),
-        new LineMatchingModule<ShapeGame>(LineMatchingMembers.Shapes),
-        new LineMatchingModule<NumberMatchGame>(LineMatchingMembers.Numbers),
-        new LineMatchingModule<ObjectMatchGame>(LineMatchingMembers.Objects),
-        new LineMatchingModule<ColorMatchGame>(LineMatchingMembers.Colors),
+        new GameModule<RankPickMember>(RankPickMembers.Size, RankPickPanel.Build<SizeGame>),
+        new GameModule<RankPickMember>(RankPickMembers.MostLeast, RankPickPanel.Build<MostLeastGame>),
+        new GameModule<LineMatchingMember>(LineMatchingMembers.Shapes, LineMatchingPanel.Build<ShapeGame>),
+        new GameModule<LineMatchingMember>(LineMatchingMembers.Numbers, LineMatchingPanel.Build<NumberMatchGame>),
+        new GameModule<LineMatchingMember>(LineMatchingMembers.Objects, LineMatchingPanel.Build<ObjectMatchGame>),
+        new GameModule<LineMatchingMember>(LineMatchingMembers.Colors, LineMatchingPanel.Build<ColorMatchGame>),
     ];
 }
