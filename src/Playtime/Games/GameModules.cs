@@ -1,3 +1,4 @@
+using Playtime.Games.Letters;
 using Playtime.Games.LineMatching;
 using Playtime.Games.SizeAndMostLeast;
 
@@ -10,6 +11,8 @@ public static class GameModules
     [
         new RankPickModule<SizeGame>(RankPickMember.Size),
         new RankPickModule<MostLeastGame>(RankPickMember.MostLeast),
+        new FirstLetterModule(),
+        new SpellModule(),
         new LineMatchingModule<ShapeGame>(LineMatchingMembers.Shapes),
         new LineMatchingModule<NumberMatchGame>(LineMatchingMembers.Numbers),
         new LineMatchingModule<ObjectMatchGame>(LineMatchingMembers.Objects),
