@@ -26,7 +26,7 @@ public sealed class UiPopup : Component
     public TextLabel? Title;
 
     /// <summary>Null when the popup has no close button.</summary>
-    public UiRoundButton? CloseButton;
+    public Button? CloseButton;
 
     /// <summary>What the close button (and so the back key) does; hides the popup unless a builder says otherwise.</summary>
     public Action? OnClose;
