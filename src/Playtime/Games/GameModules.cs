@@ -1,3 +1,4 @@
+using Playtime.Games.Letters;
 using Playtime.Games.LineMatching;
 using Playtime.Games.Patterns;
 using Playtime.Games.SizeAndMostLeast;
@@ -12,6 +13,8 @@ public static class GameModules
         new RankPickModule<SizeGame>(RankPickMember.Size),
         new RankPickModule<MostLeastGame>(RankPickMember.MostLeast),
         new PatternModule<NextPatternGame>(PatternMembers.NextPattern),
+        new FirstLetterModule(),
+        new SpellModule(),
         new LineMatchingModule<ShapeGame>(LineMatchingMembers.Shapes),
         new LineMatchingModule<NumberMatchGame>(LineMatchingMembers.Numbers),
         new LineMatchingModule<ObjectMatchGame>(LineMatchingMembers.Objects),
