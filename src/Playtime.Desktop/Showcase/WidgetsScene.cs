@@ -54,13 +54,13 @@ public static class WidgetsScene
         UiText.Create(page, "PageTitle", "Settings").At(0, 300).FontSize(ParentPalette.Theme.TitleSize).Bold()
             .Theme(ParentPalette.Theme).Build();
         UiToggle.Create(page, "music", "Music").At(0, 200).Size(560, 96).On(true).Theme(ParentPalette.Theme).Build();
-        var field = UiTextField.Create(page, "Year").At(-170, 60).Size(240, 96).Hint("Year").DigitsOnly().MaxLength(4)
+        var field = UiTextField.Create(page, "Year").At(-175, 60).Size(220, 96).Hint("Year").DigitsOnly().MaxLength(4)
             .Theme(ParentPalette.Theme).Build();
         field.Text = "19";
-        UiDigitPad.Create(page, "Pad").At(140, -110).Into(field).Theme(ParentPalette.Theme).Build();
-        UiTextButton.Create(page, "rateme", "Rate us").At(-170, -70).Size(240, 96).Theme(ParentPalette.Theme).Build();
-        UiTextButton.Create(page, "credits", "Credits").At(-170, -190).Size(240, 96).Quiet().Theme(ParentPalette.Theme).Build();
-        UiText.Create(page, "Version", "Version 1.0").At(-170, -290).FontSize(24).Color(ParentPalette.Muted)
+        UiDigitPad.Create(page, "Pad").At(130, -110).Into(field).Theme(ParentPalette.Theme).Build();
+        UiTextButton.Create(page, "rateme", "Rate us").At(-175, -70).Size(220, 96).Theme(ParentPalette.Theme).Build();
+        UiTextButton.Create(page, "credits", "Credits").At(-175, -190).Size(220, 96).Quiet().Theme(ParentPalette.Theme).Build();
+        UiText.Create(page, "Version", "Version 1.0").At(-175, -290).FontSize(24).Color(ParentPalette.Muted)
             .Theme(ParentPalette.Theme).Build();
     }
 
