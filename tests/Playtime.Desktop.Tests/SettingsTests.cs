@@ -58,7 +58,20 @@ public sealed class SettingsTests : IDisposable
         var loaded = Load(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, SettingsLoader.FileName)));
 
         Assert.Empty(loaded.Problems);
-        Assert.Equal(new Playtime.Settings.AppSettings(), loaded.App);
+        // The parent's link targets ship as marked example addresses; everything else is the default.
+        Assert.Equal(new Playtime.Settings.AppSettings() with { Parent = loaded.App.Parent }, loaded.App);
+        var parent = loaded.App.Parent;
+        Assert.All(
+            new[] { parent.SocialPage, parent.DeveloperPage, parent.PrivacyPage, parent.MakerSite, parent.StoreDetailsAddress },
+            address => Assert.StartsWith("https://example.org/", address));
+        Assert.Equal("support@example.org", parent.SupportAddress);
+        Assert.EndsWith("id=", parent.StoreDetailsAddress);
+        Assert.Equal(new Playtime.Settings.ParentSettings() with
+        {
+            SocialPage = parent.SocialPage, DeveloperPage = parent.DeveloperPage, PrivacyPage = parent.PrivacyPage,
+            MakerSite = parent.MakerSite, SupportAddress = parent.SupportAddress,
+            StoreDetailsAddress = parent.StoreDetailsAddress, StoreAppId = parent.StoreAppId,
+        }, parent);
     }
 
     [Fact]
@@ -123,5 +136,17 @@ public sealed class SettingsTests : IDisposable
         Assert.True(settings.Window.Width >= 320 && settings.Window.Height >= 180);
         Assert.Equal(4096, settings.Images.MaxWidth);
         Assert.Equal(1f, settings.Audio.Volume);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--level", "7" }, "GameScene", 7)]
+    [InlineData(new[] { "--level", "12", "--scene", "LevelScene" }, "LevelScene", 12)]
+    [InlineData(new[] { "--scene", "StickerScene" }, "StickerScene", 0)]
+    [InlineData(new string[0], "MainScene", 0)]
+    public void A_level_alone_opens_the_game_scene_on_it_and_a_scene_named_beside_it_wins(string[] args, string scene, int level)
+    {
+        var loaded = Load(null, args);
+
+        Assert.Equal((scene, level), (loaded.Desktop.StartScene, loaded.App.StartLevel));
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Microsoft.Extensions.Configuration;
+using Playtime.App.Flow;
 using Playtime.Desktop.Cli;
 using Playtime.Settings;
 
@@ -49,8 +50,11 @@ public static class SettingsLoader
             yield return new("Window:Fullscreen", fullscreen ? "true" : "false");
         if (launch.Mute)
             yield return new("Audio:Mute", "true");
+        // A level alone means "play it": the game scene opens on it. A scene named beside it wins.
         if (launch.Scene is not null)
             yield return new(nameof(DesktopSettings.StartScene), launch.Scene);
+        else if (launch.Level is not null)
+            yield return new(nameof(DesktopSettings.StartScene), SceneNames.GameScene);
         if (launch.Level is { } level)
             yield return new($"{AppSettings.SectionName}:{nameof(AppSettings.StartLevel)}", level.ToString(CultureInfo.InvariantCulture));
         foreach (var pair in launch.Overrides)

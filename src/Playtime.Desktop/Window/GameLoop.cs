@@ -43,7 +43,7 @@ public sealed class GameLoop : IDisposable
     public int Run()
     {
         var pacer = new FramePacer(_engine.App.TargetFrameRate);
-        while (!_window.CloseRequested)
+        while (!_window.CloseRequested && !_engine.App.QuitRequested)
         {
             var step = pacer.BeginTick();
             var size = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());

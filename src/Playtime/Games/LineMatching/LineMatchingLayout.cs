@@ -14,7 +14,7 @@ public static class LineMatchingLayout
     public static readonly float[] Columns = [-360f, -120f, 120f, 360f];
     public const float PictureRow = 100f;
     /// <summary>As far from the board's bottom edge as the pictures are from its top edge.</summary>
-    public const float WordRow = -215f;
+    public const float WordRow = -208f;
 
     public const float CardSide = 176f;
     public const float CardEdge = 8f;
@@ -24,12 +24,15 @@ public static class LineMatchingLayout
 
     /// <summary>
     /// The word buttons are laid out at the size of their touch area and drawn larger by their scale,
-    /// so that what a child sees is exactly what takes the touch, at a size for a small finger.
+    /// so that what a child sees is exactly what takes the touch: 218 x 90 UI units, the smallest
+    /// target a small finger is asked to hit, and still well inside the 240-unit column step.
     /// </summary>
-    public const float WordScale = 1.5f;
-    public const float WordRadius = 25f;
+    public const float WordScale = 1.8f;
+
+    // In the button's own units, so divided by its scale: 38 UI units round the corners, 40 tall letters.
+    public const float WordRadius = 21f;
     public const float WordEdge = 4f;
-    public const float WordFontSize = 27f;
+    public const float WordFontSize = 22.5f;
 
     /// <summary>
     /// Every piece wears the same frame: a colour that differed by pair would tell the answer, and a
