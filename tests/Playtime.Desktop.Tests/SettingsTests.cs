@@ -58,7 +58,20 @@ public sealed class SettingsTests : IDisposable
         var loaded = Load(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, SettingsLoader.FileName)));
 
         Assert.Empty(loaded.Problems);
-        Assert.Equal(new Playtime.Settings.AppSettings(), loaded.App);
+        // The parent's link targets ship as marked example addresses; everything else is the default.
+        Assert.Equal(new Playtime.Settings.AppSettings() with { Parent = loaded.App.Parent }, loaded.App);
+        var parent = loaded.App.Parent;
+        Assert.All(
+            new[] { parent.SocialPage, parent.DeveloperPage, parent.PrivacyPage, parent.MakerSite, parent.StoreDetailsAddress },
+            address => Assert.StartsWith("https://example.org/", address));
+        Assert.Equal("support@example.org", parent.SupportAddress);
+        Assert.EndsWith("id=", parent.StoreDetailsAddress);
+        Assert.Equal(new Playtime.Settings.ParentSettings() with
+        {
+            SocialPage = parent.SocialPage, DeveloperPage = parent.DeveloperPage, PrivacyPage = parent.PrivacyPage,
+            MakerSite = parent.MakerSite, SupportAddress = parent.SupportAddress,
+            StoreDetailsAddress = parent.StoreDetailsAddress, StoreAppId = parent.StoreAppId,
+        }, parent);
     }
 
     [Fact]

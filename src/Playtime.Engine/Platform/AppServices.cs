@@ -1,6 +1,6 @@
 namespace Playtime.Engine;
 
-/// <summary>What the app asks of the platform: opening links, its version, a frame-rate target, the data directory.</summary>
+/// <summary>What the app asks of the platform: opening links, its version, a frame-rate target, the data directory, quitting.</summary>
 public sealed class AppServices
 {
     private static readonly string[] AllowedSchemes = ["http", "https", "mailto"];
@@ -26,6 +26,18 @@ public sealed class AppServices
     {
         get => _targetFrameRate;
         set => _targetFrameRate = Math.Clamp(value, 1, 240);
+    }
+
+    /// <summary>Set by <see cref="Quit"/>; the window closes at the end of the frame, headless hosts only record it.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Asks the platform to end the run; the stores are flushed as on any normal close.</summary>
+    public void Quit()
+    {
+        if (QuitRequested)
+            return;
+        QuitRequested = true;
+        _log.Write("Quit requested");
     }
 
     /// <summary>Opens http, https and mailto links only; anything else is refused with a log line. True when handed to the opener.</summary>

@@ -1,4 +1,6 @@
+using Playtime.Games.Letters;
 using Playtime.Games.LineMatching;
+using Playtime.Games.Patterns;
 using Playtime.Games.SizeAndMostLeast;
 
 namespace Playtime.Games;
@@ -10,9 +12,13 @@ public static class GameModules
     [
         new GameModule<RankPickMember>(RankPickMembers.Size, RankPickPanel.Build<SizeGame>),
         new GameModule<RankPickMember>(RankPickMembers.MostLeast, RankPickPanel.Build<MostLeastGame>),
+        new PatternModule<NextPatternGame>(PatternMembers.NextPattern),
+        new FirstLetterModule(),
+        new SpellModule(),
         new GameModule<LineMatchingMember>(LineMatchingMembers.Shapes, LineMatchingPanel.Build<ShapeGame>),
         new GameModule<LineMatchingMember>(LineMatchingMembers.Numbers, LineMatchingPanel.Build<NumberMatchGame>),
         new GameModule<LineMatchingMember>(LineMatchingMembers.Objects, LineMatchingPanel.Build<ObjectMatchGame>),
         new GameModule<LineMatchingMember>(LineMatchingMembers.Colors, LineMatchingPanel.Build<ColorMatchGame>),
+        new PatternModule<PatternGame>(PatternMembers.Pattern),
     ];
 }

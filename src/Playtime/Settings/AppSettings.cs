@@ -21,6 +21,8 @@ public sealed record AppSettings
 
     public PromoSettings Promo { get; init; } = new();
 
+    public StickerSettings Stickers { get; init; } = new();
+
     /// <summary>Reads the "App" section of the whole configuration; one line per bad value goes to <paramref name="report"/>.</summary>
     public static AppSettings Read(IConfiguration configuration, Action<string> report) =>
         Read(new SettingReader(configuration.GetSection(SectionName), SectionName, report));
@@ -34,6 +36,7 @@ public sealed record AppSettings
             Ads = AdSettings.Read(app.Section(nameof(Ads))),
             Parent = ParentSettings.Read(app.Section(nameof(Parent))),
             Promo = PromoSettings.Read(app.Section(nameof(Promo))),
+            Stickers = StickerSettings.Read(app.Section(nameof(Stickers))),
         };
     }
 }

@@ -72,6 +72,7 @@ public class AppSettingsTests
         { "App:Parent:OldestYear", "192", s => s.Parent.OldestYear, null },
         { "App:Promo:AppId", "../../home", s => s.Promo.AppId, "playtime" },
         { "App:Parent:AppTitle", "Play\ntime", s => s.Parent.AppTitle, "Playtime" },
+        { "App:Stickers:MaxOnPage", "0", s => s.Stickers.MaxOnPage, 500 },
     };
 
     [Theory]

@@ -117,6 +117,10 @@ public sealed class QuestionAudioManager : Component
 
         audioPlayer.Clip = clip;
         audioPlayer.Play();
+        if (audioPlayer.IsPlaying)
+        {
+            Messenger.Send(this, MessageTypes.VoiceStarted, audioPlayer);
+        }
     }
 
     private static bool IsEmpty(AudioClip? clip) => clip is null || clip.IsEmpty;

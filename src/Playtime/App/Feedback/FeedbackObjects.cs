@@ -35,6 +35,7 @@ public static class FeedbackObjects
         pop.Clip = scene.Engine.Resources.LoadClip(PopPath);
         pop.PlayOnAwake = false;
         audioObject.AddComponent<AudioManager>();
+        audioObject.AddComponent<VoiceDucking>();
     }
 
     /// <summary>The game scene's voice, answer sounds and pooled celebration bursts, each on a root object that stays active.</summary>
@@ -47,6 +48,7 @@ public static class FeedbackObjects
         var fx = scene.CreateObject(nameof(AudioFx));
         fx.AddComponent<AudioSource>().PlayOnAwake = false;
         fx.AddComponent<AudioFx>();
+        fx.AddComponent<VoiceDucking>();
 
         var particles = scene.CreateObject(nameof(ParticleManager)).AddComponent<ParticleManager>();
         particles.burstTemplate = BurstTemplate.Create(scene.Engine, BurstName);
