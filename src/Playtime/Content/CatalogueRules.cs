@@ -145,7 +145,8 @@ internal static class CatalogueRules
         for (var i = 0; i < audio.Questions.Count; i++)
             Path(problems, $"audio.questions[{i}]", audio.Questions[i], "audio/");
         foreach (var (where, path) in new[] { ("audio.correct", audio.Correct), ("audio.wrong", audio.Wrong),
-                     ("audio.pop", audio.Pop), ("audio.music", audio.Music), ("audio.askAGrownUp", audio.AskAGrownUp) })
+                     ("audio.pop", audio.Pop), ("audio.music", audio.Music), ("audio.askAGrownUp", audio.AskAGrownUp),
+                     ("audio.timeForABreak", audio.TimeForABreak), ("audio.dragASticker", audio.DragASticker) })
             Path(problems, where, path, "audio/");
     }
 

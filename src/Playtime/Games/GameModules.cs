@@ -1,4 +1,6 @@
+using Playtime.Games.Letters;
 using Playtime.Games.LineMatching;
+using Playtime.Games.Patterns;
 using Playtime.Games.SizeAndMostLeast;
 
 namespace Playtime.Games;
@@ -10,9 +12,13 @@ public static class GameModules
     [
         new RankPickModule<SizeGame>(RankPickMember.Size),
         new RankPickModule<MostLeastGame>(RankPickMember.MostLeast),
+        new PatternModule<NextPatternGame>(PatternMembers.NextPattern),
+        new FirstLetterModule(),
+        new SpellModule(),
         new LineMatchingModule<ShapeGame>(LineMatchingMembers.Shapes),
         new LineMatchingModule<NumberMatchGame>(LineMatchingMembers.Numbers),
         new LineMatchingModule<ObjectMatchGame>(LineMatchingMembers.Objects),
         new LineMatchingModule<ColorMatchGame>(LineMatchingMembers.Colors),
+        new PatternModule<PatternGame>(PatternMembers.Pattern),
     ];
 }
