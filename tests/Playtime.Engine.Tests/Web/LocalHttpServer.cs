@@ -82,8 +82,20 @@ public sealed class LocalHttpServer : IDisposable
         return head.ToString().Split(' ')[1];
     }
 
-    private static async Task RespondAsync(string path, NetworkStream stream, CancellationToken stop)
+    private async Task RespondAsync(string path, NetworkStream stream, CancellationToken stop)
     {
+        // "/hops/N" redirects N more times and then to "/text"; "/redirect?to=ADDRESS" sends one Location as given.
+        if (path.StartsWith("/hops/", StringComparison.Ordinal))
+        {
+            var left = int.Parse(path["/hops/".Length..], System.Globalization.CultureInfo.InvariantCulture);
+            await RedirectAsync(stream, left == 0 ? "/text" : $"/hops/{left - 1}");
+            return;
+        }
+        if (path.StartsWith("/redirect?to=", StringComparison.Ordinal))
+        {
+            await RedirectAsync(stream, Uri.UnescapeDataString(path["/redirect?to=".Length..]).Replace("{port}", Port.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+            return;
+        }
         switch (path)
         {
             case "/text":
@@ -112,6 +124,11 @@ public sealed class LocalHttpServer : IDisposable
                 break;
         }
     }
+
+    private int Port => ((IPEndPoint)_listener.LocalEndpoint).Port;
+
+    private static async Task RedirectAsync(NetworkStream stream, string location) =>
+        await stream.WriteAsync(Encoding.ASCII.GetBytes($"HTTP/1.1 302 Found\r\nLocation: {location}\r\nContent-Length: 0\r\nConnection: close\r\n\r\n"));
 
     private static async Task WriteAsync(NetworkStream stream, string status, byte[] body)
     {
