@@ -11,6 +11,7 @@ public sealed class UiDigitPadBuilder : UiBuilder<UiDigitPadBuilder>
 {
     private const string DeleteLabel = "Delete";
     private const float DigitScale = 1.3f;
+    private const float DeleteFit = 0.27f;
 
     private float _key = 96f;
     private float _gap = 14f;
@@ -64,7 +65,8 @@ public sealed class UiDigitPadBuilder : UiBuilder<UiDigitPadBuilder>
         }
 
         var delete = Key(root, UiDigitPad.DeleteKeyName, DeleteLabel, 2, 3, (step, side), theme, pad.Delete);
-        delete.Label!.FontSize = theme.QuietButton.FontSize * 0.7f;
+        // The longest word on the pad: as large as still fits on one key.
+        delete.Label!.FontSize = Math.Min(theme.QuietButton.FontSize * 0.8f, side * DeleteFit);
         pad.Keys.Add(delete);
         Finish(root);
         return pad;

@@ -15,6 +15,7 @@ public sealed class UiPopupBuilder : UiBuilder<UiPopupBuilder>
     public const string CloseName = "CloseButton";
     private const string Cross = "×";
     private const float CloseSize = 96f;
+    private const float CrossScale = 0.8f;
     private const float CloseInset = 24f;
     private const float TitleFromTop = 56f;
 
@@ -84,7 +85,7 @@ public sealed class UiPopupBuilder : UiBuilder<UiPopupBuilder>
             var corner = new Vector2(_size.X / 2f - CloseInset - CloseSize / 2f, _size.Y / 2f - CloseInset - CloseSize / 2f);
             popup.CloseButton = theme.CloseIcon is { } icon
                 ? UiRoundButton.Create(card.SceneObject, CloseName, icon).At(corner).Size(CloseSize).Still().AsBack().OnClick(popup.Close).Build().Button
-                : UiTextButton.Create(card.SceneObject, CloseName, Cross).At(corner).Size(CloseSize, CloseSize).Quiet().FontSize(CloseSize / 2f)
+                : UiTextButton.Create(card.SceneObject, CloseName, Cross).At(corner).Size(CloseSize, CloseSize).Quiet().FontSize(CloseSize * CrossScale)
                     .AsBack().OnClick(popup.Close).Build().Button;
         }
 

@@ -75,4 +75,33 @@ public class PopupTests
         Assert.Equal(1, closes);
         Assert.True(popup.IsOpen);
     }
+
+    [Fact]
+    public void A_popup_opening_over_a_field_that_takes_the_typing_takes_the_keyboard_from_it()
+    {
+        UiTextField beneath = null!;
+        UiTextField inside = null!;
+        UiPopup popup = null!;
+        using var stage = WidgetStage.Build(canvas =>
+        {
+            beneath = UiTextField.Create(canvas, "Beneath").At(-300, 0).Build();
+            popup = UiPopup.Create(canvas, "Popup").Size(500, 400).Build();
+            inside = UiTextField.Create(popup.Content!, "Inside").Build();
+        });
+        stage.Tap("Beneath");
+        stage.Host.Type("ab");
+        stage.Host.Frame();
+
+        popup.Show();
+        stage.Host.Type("cd");
+        stage.Host.Frame();
+        Assert.Equal("ab", beneath.Text);
+
+        stage.Host.Step(UiPopup.OpenSeconds + 0.1f);
+        stage.Tap("Inside");
+        stage.Host.Type("ef");
+        stage.Host.Frame();
+        Assert.Equal("ef", inside.Text);
+        Assert.Equal("ab", beneath.Text);
+    }
 }
