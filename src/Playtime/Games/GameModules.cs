@@ -1,5 +1,6 @@
 using Playtime.Games.Letters;
 using Playtime.Games.LineMatching;
+using Playtime.Games.MissingNumber;
 using Playtime.Games.Patterns;
 using Playtime.Games.SizeAndMostLeast;
 
@@ -12,6 +13,7 @@ public static class GameModules
     [
         new GameModule<RankPickMember>(RankPickMembers.Size, RankPickPanel.Build<SizeGame>),
         new GameModule<RankPickMember>(RankPickMembers.MostLeast, RankPickPanel.Build<MostLeastGame>),
+        new MissingNumModule(),
         new PatternModule<NextPatternGame>(PatternMembers.NextPattern),
         new FirstLetterModule(),
         new SpellModule(),
