@@ -1,3 +1,5 @@
+using Playtime.App.Flow;
+
 namespace Playtime.Content;
 
 /// <summary>
@@ -10,7 +12,8 @@ internal static class CatalogueRules
 {
     private const string Alphabet = "abcdefghijklmnopqrstuvwxyz";
     private const int MaxWordLength = 5;
-    private const int LevelCount = 13;
+    // One tile per game, then the mixed level.
+    private const int LevelCount = GameTable.MixedLevel + 1;
 
     public static IReadOnlyList<string> Check(ContentCatalogue c)
     {
