@@ -42,11 +42,17 @@ public static class GateDigitPad
         }
     }
 
-    public static void Type(TextInput field, string digit) => field.Text += digit;
+    /// <summary>A press on a key takes the keyboard's focus from the field; it is given back, so both can be used in turn.</summary>
+    public static void Type(TextInput field, string digit)
+    {
+        field.Text += digit;
+        field.Engine.Input.Focus(field);
+    }
 
     public static void Delete(TextInput field)
     {
         if (field.Text.Length > 0)
             field.Text = field.Text[..^1];
+        field.Engine.Input.Focus(field);
     }
 }

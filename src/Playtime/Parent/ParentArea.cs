@@ -14,6 +14,7 @@ public static class ParentArea
 {
     public const string SettingsButtonName = "SettingsButton";
     public const string ControllerName = nameof(SettingController);
+    public const string GateName = ParentGateLayout.GateName;
     public const string CreditsName = nameof(CreditController);
 
     /// <summary>Smaller than a child's buttons (still a fair target) and tucked into the corner.</summary>
