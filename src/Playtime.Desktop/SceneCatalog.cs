@@ -12,5 +12,6 @@ public static class SceneCatalog
     {
         PlaytimeApp.Register(engine, app);
         ShowcaseScene.Register(engine);
+        WidgetsScene.Register(engine);
     }
 }

@@ -11,7 +11,11 @@ internal static class DesktopProcess
         RunAsync(display, new Dictionary<string, string?>(), args);
 
     /// <param name="environment">Variables to set (a null value removes one).</param>
-    public static async Task<ProcessOutcome> RunAsync(string? display, IReadOnlyDictionary<string, string?> environment, params string[] args)
+    public static Task<ProcessOutcome> RunAsync(string? display, IReadOnlyDictionary<string, string?> environment, params string[] args) =>
+        RunAsync(display, environment, null, args);
+
+    /// <param name="whileRunning">Runs once the process has started, with its standard output so far; the process is then awaited.</param>
+    public static async Task<ProcessOutcome> RunAsync(string? display, IReadOnlyDictionary<string, string?> environment, Func<LiveOutput, Task>? whileRunning, params string[] args)
     {
         var info = new ProcessStartInfo("dotnet")
         {
@@ -36,11 +40,14 @@ internal static class DesktopProcess
         }
 
         using var process = Process.Start(info) ?? throw new InvalidOperationException("could not start the desktop executable");
-        var output = process.StandardOutput.ReadToEndAsync();
+        var live = new LiveOutput();
+        var output = live.ReadAllAsync(process.StandardOutput);
         var error = process.StandardError.ReadToEndAsync();
         using var cancel = new CancellationTokenSource(Timeout);
         try
         {
+            if (whileRunning is not null)
+                await whileRunning(live).WaitAsync(cancel.Token);
             await process.WaitForExitAsync(cancel.Token);
         }
         catch (OperationCanceledException)

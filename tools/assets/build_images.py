@@ -24,7 +24,7 @@ FONT = "Andika"
 # Fluent palette, so our own drawings sit beside the emoji without looking foreign.
 RED, ORANGE, YELLOW, GREEN = "#f8312f", "#ff822d", "#fcd53f", "#00d26a"
 BLUE, PURPLE, PINK, BROWN = "#00a6ed", "#8d65c5", "#ff6dc6", "#a56953"
-BLACK, WHITE, GREY = "#433b4b", "#ffffff", "#9b9b9b"
+BLACK, WHITE, GRAY = "#433b4b", "#ffffff", "#9b9b9b"
 
 SHAPES = {  # word -> (svg body on a 32 x 32 canvas)
     "circle": f'<circle cx="16" cy="16" r="13" fill="{RED}"/>',
@@ -55,7 +55,7 @@ SHAPES["pentagon"] = f'<path d="{polygon(16, 16.8, [13.5], 5)}" fill="#6b8af5" s
 
 COLORS = {
     "red": RED, "blue": BLUE, "green": GREEN, "yellow": YELLOW, "orange": ORANGE,
-    "purple": PURPLE, "pink": PINK, "brown": BROWN, "black": BLACK, "white": WHITE, "grey": GREY,
+    "purple": PURPLE, "pink": PINK, "brown": BROWN, "black": BLACK, "white": WHITE, "gray": GRAY,
 }
 
 OBJECTS = {

@@ -1,17 +1,23 @@
 #!/usr/bin/env python3
-"""Speaks every voice clip of the game with festival and the HTS voice cmu_us_slt_arctic_hts.
+"""Speaks every voice clip of the game with festival, in the HTS voice cmu_us_slt_arctic_hts.
 
-Each clip is synthesised slowly and a little higher for a calm, child-directed voice,
-trimmed of leading and trailing silence, levelled (compressed, then peak-normalised) and written
-as mono OGG Vorbis under assets/audio/<path>.ogg. The spelling words are read from the content
-catalogue, so a word added there only needs this script run again.
+Each clip is synthesised slowly for a calm, child-directed voice, trimmed of leading and trailing
+silence, levelled (compressed, then brought to one speech level) and written as mono OGG Vorbis
+under assets/audio/<path>.ogg. The spelling words are read from the content catalogue, so a word
+added there only needs this script run again.
 
-Needs: festival, festvox-us-slt-hts, sox, vorbis-tools.
+A few short clips that a listener took for another of the game's words are spoken as a retake
+(RETAKES): another spelling of the text, a slower rate, or another festival voice, picked by
+audition_voice.py. Festival's HTS engine takes the speaking rate (-r) but ignores a pitch offset
+(-fm leaves the output byte for byte the same), so the voice keeps its own pitch.
+
+Needs: festival, festvox-us-slt-hts, festvox-kallpc16k, festvox-kdlpc16k, sox, vorbis-tools.
 Usage: build_voice.py [--only PREFIX]
 """
 
 import argparse
 import concurrent.futures
+import dataclasses
 import json
 import math
 import os
@@ -25,10 +31,25 @@ ROOT = os.path.abspath(os.path.join(HERE, "..", ".."))
 AUDIO = os.path.join(ROOT, "assets", "audio")
 CATALOGUE = os.path.join(ROOT, "src", "Playtime", "Content", "catalogue.json")
 VOICE = "(voice_cmu_us_slt_arctic_hts)"
-# Speaking rate and pitch are set in the HTS engine itself: a brighter voice, 1.5 semitones up,
-# sounds friendlier to small children, and unlike a pitch shift afterwards keeps the consonants.
-PITCH_LIFT = 1.5
+# The voices a take can use: the game's own HTS voice and the two diphone voices Debian ships.
+VOICES = {"slt": VOICE, "kal": "(voice_kal_diphone)", "ked": "(voice_ked_diphone)"}
 TARGET_RMS = 0.16
+# A lone word or letter is said more slowly than a sentence, as one would to a small child.
+SENTENCE_RATE = 0.88
+WORD_RATE = 0.78
+
+
+@dataclasses.dataclass(frozen=True)
+class Take:
+    """How one clip is spoken: the text festival reads, the voice, and the speaking rate (below 1 is slower)."""
+    text: str
+    voice: str = "slt"
+    rate: float = 0.0
+
+    @property
+    def speed(self):
+        return self.rate or (SENTENCE_RATE if " " in self.text.strip() else WORD_RATE)
+
 
 QUESTIONS = {
     "pop-all-numbers": "Pop all the bubbles with the number",
@@ -61,6 +82,11 @@ NEGATIVE = ["Try again!", "Oops! Try again.", "Almost! Have another go.", "Let's
             "Not quite. You can do it!"]
 
 PARENT = "This part is for grown-ups. Please ask a grown-up to help."
+BREAK = "Time for a break! See you tomorrow."
+STICKERS = "Drag a sticker onto the page!"
+
+# Clips spoken otherwise than their plain text, each the clearest of its audition.
+RETAKES = {}
 
 
 def clips():
@@ -74,21 +100,40 @@ def clips():
     items.update({f"positive/positive-{i}": t for i, t in enumerate(POSITIVE, 1)})
     items.update({f"negative/negative-{i}": t for i, t in enumerate(NEGATIVE, 1)})
     items["parent/ask-a-grown-up"] = PARENT
+    items["parent/time-for-a-break"] = BREAK
+    items["stickers/drag-a-sticker"] = STICKERS
     return items
 
 
-def speak(path, text, tmp):
-    base = os.path.join(tmp, path.replace("/", "_"))
+def take_of(path, text):
+    return RETAKES.get(path, Take(text))
+
+
+def synthesise(take, wav, tmp):
+    """festival speaks the take into wav, unprocessed."""
+    base = wav[:-4]
     with open(base + ".txt", "w", encoding="utf-8") as f:
-        f.write(text + "\n")
-    # A lone word or letter is said more slowly than a sentence, as one would to a small child.
-    rate = 0.88 if " " in text.strip() else 0.78
-    style = f"(set! hts_engine_params (append hts_engine_params '((\"-r\" {rate}) (\"-fm\" {PITCH_LIFT}))))"
-    subprocess.run(["text2wave", "-eval", VOICE, "-eval", style, base + ".txt", "-o", base + ".raw.wav"],
+        f.write(take.text + "\n")
+    if take.voice == "slt":
+        style = f"(set! hts_engine_params (append hts_engine_params '((\"-r\" {take.speed}))))"
+    else:
+        # The diphone voices stretch their durations instead: the same slowing, the other way up.
+        style = f"(Parameter.set 'Duration_Stretch {1 / take.speed:.3f})"
+    subprocess.run(["text2wave", "-eval", VOICES[take.voice], "-eval", style, base + ".txt", "-o", wav],
                    check=True, capture_output=True)
+
+
+def speak(path, text, tmp, dst=None):
+    return render(take_of(path, text), path, tmp, dst or os.path.join(AUDIO, path + ".ogg"))
+
+
+def render(take, path, tmp, dst):
+    base = os.path.join(tmp, path.replace("/", "_"))
+    synthesise(take, base + ".raw.wav", tmp)
+    # sox -R and a fixed stream serial make a rebuild byte for byte the same as the last.
     # Trim with a reverse pass so both ends lose their silence; keep a short lead-in and tail so
     # the first consonant is not clipped by the player.
-    subprocess.run(["sox", base + ".raw.wav", "-r", "22050", "-c", "1", base + ".wav",
+    subprocess.run(["sox", "-R", base + ".raw.wav", "-r", "22050", "-c", "1", base + ".wav",
                     "highpass", "70",
                     "silence", "1", "0.02", "0.15%", "reverse", "silence", "1", "0.02", "0.15%", "reverse",
                     "compand", "0.01,0.25", "-70,-70,-40,-25,-20,-12,0,-6", "-4",
@@ -98,11 +143,10 @@ def speak(path, text, tmp):
     stat = subprocess.run(["sox", base + ".wav", "-n", "stat"], capture_output=True, text=True).stderr
     rms = float(next(line.split()[-1] for line in stat.splitlines() if line.startswith("RMS     amplitude")))
     lift = max(-6.0, min(6.0, 20 * math.log10(TARGET_RMS / max(rms, 1e-4))))
-    subprocess.run(["sox", base + ".wav", base + ".level.wav", "gain", "-l", f"{lift:.2f}"],
+    subprocess.run(["sox", "-R", base + ".wav", base + ".level.wav", "gain", "-l", f"{lift:.2f}"],
                    check=True, capture_output=True)
-    dst = os.path.join(AUDIO, path + ".ogg")
     os.makedirs(os.path.dirname(dst), exist_ok=True)
-    subprocess.run(["oggenc", "-Q", "-q", "4", "-o", dst, base + ".level.wav"], check=True)
+    subprocess.run(["oggenc", "-Q", "-q", "4", "--serial", "1", "-o", dst, base + ".level.wav"], check=True)
     return path
 
 

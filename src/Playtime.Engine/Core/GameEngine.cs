@@ -140,10 +140,9 @@ public sealed class GameEngine : IDisposable
         var scene = BuildingScene ?? Scenes.ActiveScene;
         var obj = new SceneObject(this, name, scene, isTemplate: false, isBorn: !IsBuilding);
         if (parent is null)
-            AddRoot(obj);
+            AddNewRoot(obj);
         else
-            obj.SetParentOnCreate(parent);
-        _hierarchy.Invalidate();
+            AddNewChild(obj, parent);
         if (obj.IsLive)
             _lifecycle.SyncObject(obj);
         return obj;
@@ -161,11 +160,10 @@ public sealed class GameEngine : IDisposable
         var scene = BuildingScene ?? Scenes.ActiveScene;
         var copy = TemplateCopier.Copy(this, template, scene, !IsBuilding);
         if (parent is null)
-            AddRoot(copy);
+            AddNewRoot(copy);
         else
-            copy.SetParentOnCreate(parent);
+            AddNewChild(copy, parent);
         copy.Position = position;
-        _hierarchy.Invalidate();
         if (copy.IsLive)
             _lifecycle.SyncTree(copy);
         return copy;
@@ -270,6 +268,36 @@ public sealed class GameEngine : IDisposable
     {
         _roots.Add(obj);
         _hierarchy.Invalidate();
+    }
+
+    /// <summary>A tree that was in no list before: it goes last, and the cached order only grows.</summary>
+    private void AddNewRoot(SceneObject obj)
+    {
+        _roots.Add(obj);
+        _hierarchy.RootAppended(obj);
+    }
+
+    private void AddNewChild(SceneObject obj, SceneObject parent)
+    {
+        obj.SetParentOnCreate(parent);
+        _hierarchy.Invalidate();
+    }
+
+    /// <summary>False when the object is no root here or is already the last one.</summary>
+    internal bool MoveRootLast(SceneObject obj)
+    {
+        var index = _roots.IndexOf(obj);
+        if (index < 0 || index == _roots.Count - 1)
+            return false;
+        _roots.RemoveAt(index);
+        _roots.Add(obj);
+        return true;
+    }
+
+    internal void OnSiblingOrderChanged()
+    {
+        _hierarchy.Invalidate();
+        MarkVisualChange();
     }
 
     internal void RemoveRoot(SceneObject obj)

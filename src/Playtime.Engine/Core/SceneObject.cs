@@ -133,6 +133,25 @@ public sealed class SceneObject
         Engine.OnParentChanged(this);
     }
 
+    /// <summary>Moves the object behind its siblings (or behind every root): with an equal sorting order it now draws on top of them.</summary>
+    public void SetAsLastSibling()
+    {
+        if (IsDestroyed)
+            return;
+        if (_parent is not null)
+        {
+            if (_parent._children[^1] == this)
+                return;
+            _parent._children.Remove(this);
+            _parent._children.Add(this);
+        }
+        else if (IsTemplate || !Engine.MoveRootLast(this))
+        {
+            return;
+        }
+        Engine.OnSiblingOrderChanged();
+    }
+
     public T AddComponent<T>() where T : Component, new() => (T)Attach(new T());
 
     public Component AddComponent(Type type)

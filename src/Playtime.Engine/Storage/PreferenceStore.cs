@@ -77,6 +77,13 @@ public sealed class PreferenceStore : IDisposable
         }
     }
 
+    /// <summary>A snapshot of the keys that hold an int, in no particular order.</summary>
+    public string[] IntKeys()
+    {
+        lock (_gate)
+            return [.. _ints.Keys];
+    }
+
     public bool HasKey(string key)
     {
         lock (_gate)

@@ -13,4 +13,6 @@ public sealed record AudioClips(
     string Wrong,
     string Pop,
     string Music,
-    string AskAGrownUp);
+    string AskAGrownUp,
+    string TimeForABreak,
+    string DragASticker);

@@ -1,3 +1,5 @@
+using Playtime.App.Flow;
+
 namespace Playtime.Content;
 
 /// <summary>
@@ -10,7 +12,8 @@ internal static class CatalogueRules
 {
     private const string Alphabet = "abcdefghijklmnopqrstuvwxyz";
     private const int MaxWordLength = 5;
-    private const int LevelCount = 13;
+    // One tile per game, then the mixed level.
+    private const int LevelCount = GameTable.MixedLevel + 1;
 
     public static IReadOnlyList<string> Check(ContentCatalogue c)
     {
@@ -145,7 +148,8 @@ internal static class CatalogueRules
         for (var i = 0; i < audio.Questions.Count; i++)
             Path(problems, $"audio.questions[{i}]", audio.Questions[i], "audio/");
         foreach (var (where, path) in new[] { ("audio.correct", audio.Correct), ("audio.wrong", audio.Wrong),
-                     ("audio.pop", audio.Pop), ("audio.music", audio.Music), ("audio.askAGrownUp", audio.AskAGrownUp) })
+                     ("audio.pop", audio.Pop), ("audio.music", audio.Music), ("audio.askAGrownUp", audio.AskAGrownUp),
+                     ("audio.timeForABreak", audio.TimeForABreak), ("audio.dragASticker", audio.DragASticker) })
             Path(problems, where, path, "audio/");
     }
 

@@ -114,7 +114,7 @@ public sealed record ContentCatalogue(
         .Concat(Audio.Numbers)
         .Concat(Audio.Positive)
         .Concat(Audio.Negative)
-        .Concat([Audio.Correct, Audio.Wrong, Audio.Pop, Audio.Music, Audio.AskAGrownUp])
+        .Concat([Audio.Correct, Audio.Wrong, Audio.Pop, Audio.Music, Audio.AskAGrownUp, Audio.TimeForABreak, Audio.DragASticker])
         .Concat(LetterClips)
         .Concat(WordClips)
         .Distinct(StringComparer.Ordinal);

@@ -1,4 +1,7 @@
+using Playtime.Games.Letters;
 using Playtime.Games.LineMatching;
+using Playtime.Games.MissingNumber;
+using Playtime.Games.Patterns;
 using Playtime.Games.SizeAndMostLeast;
 
 namespace Playtime.Games;
@@ -8,11 +11,16 @@ public static class GameModules
 {
     public static IReadOnlyList<IGameModule> All { get; } =
     [
-        new RankPickModule<SizeGame>(RankPickMember.Size),
-        new RankPickModule<MostLeastGame>(RankPickMember.MostLeast),
-        new LineMatchingModule<ShapeGame>(LineMatchingMembers.Shapes),
-        new LineMatchingModule<NumberMatchGame>(LineMatchingMembers.Numbers),
-        new LineMatchingModule<ObjectMatchGame>(LineMatchingMembers.Objects),
-        new LineMatchingModule<ColorMatchGame>(LineMatchingMembers.Colors),
+        new GameModule<RankPickMember>(RankPickMembers.Size, RankPickPanel.Build<SizeGame>),
+        new GameModule<RankPickMember>(RankPickMembers.MostLeast, RankPickPanel.Build<MostLeastGame>),
+        new MissingNumModule(),
+        new PatternModule<NextPatternGame>(PatternMembers.NextPattern),
+        new FirstLetterModule(),
+        new SpellModule(),
+        new GameModule<LineMatchingMember>(LineMatchingMembers.Shapes, LineMatchingPanel.Build<ShapeGame>),
+        new GameModule<LineMatchingMember>(LineMatchingMembers.Numbers, LineMatchingPanel.Build<NumberMatchGame>),
+        new GameModule<LineMatchingMember>(LineMatchingMembers.Objects, LineMatchingPanel.Build<ObjectMatchGame>),
+        new GameModule<LineMatchingMember>(LineMatchingMembers.Colors, LineMatchingPanel.Build<ColorMatchGame>),
+        new PatternModule<PatternGame>(PatternMembers.Pattern),
     ];
 }

@@ -27,6 +27,15 @@ public sealed class StickerController : Component
 
     public SceneObject? character;
 
+    /// <summary>The most stickers one page shows: the newest ones, when more were placed.</summary>
+    public int maxOnPage = StickerLayout.DefaultMaxOnPage;
+
+    /// <summary>Speaks the book's invitation and the mascot's praise.</summary>
+    public AudioSource? voice;
+
+    /// <summary>Plays the sound of a sticker landing on the page.</summary>
+    public AudioSource? placeSound;
+
     protected override void Awake()
     {
         if (SingleInstance.IsTakenByOther(_instance, this))
@@ -51,6 +60,7 @@ public sealed class StickerController : Component
         loadSavedSticker();
         anim = character?.GetComponent<Animator>();
         anim?.Play(IdleState);
+        Say(StickerSounds.IntroPath);
     }
 
     public void setupStickersChoices()
@@ -69,32 +79,47 @@ public sealed class StickerController : Component
             var piece = CreatePiece("sticker" + (i + 1), StickerLayout.ChoicePositions[i], indices[i]);
             if (piece?.GetComponent<DragScript>() is { } drag)
                 drag.spriteNumber = indices[i];
+            piece?.GetComponent<StickerPieceDrag>()?.Rest(StickerLayout.ChoiceOrder);
         }
     }
 
     public void loadSavedSticker()
     {
-        for (var i = 1; i <= numberOfStickers; i++)
+        var preferences = Engine.Preferences;
+        var (shown, leftOut) = SavedStickers.Select(preferences, numberOfStickers, maxOnPage);
+        if (leftOut > 0)
+            Log($"StickerController: {shown.Count + leftOut} saved stickers, the page shows the newest {shown.Count}");
+        var unshowable = 0;
+        foreach (var i in shown)
         {
-            var index = Engine.Preferences.GetInt(StickerKeys.ListNumber(i));
-            var place = new Vector3(
-                Engine.Preferences.GetFloat(StickerKeys.X(i)),
-                Engine.Preferences.GetFloat(StickerKeys.Y(i)),
-                Engine.Preferences.GetFloat(StickerKeys.Z(i)));
+            var index = preferences.GetInt(StickerKeys.ListNumber(i));
+            var place = new Vector3(preferences.GetFloat(StickerKeys.X(i)), preferences.GetFloat(StickerKeys.Y(i)), preferences.GetFloat(StickerKeys.Z(i)));
             if (index < 0 || index >= stickerObjects.Count || !float.IsFinite(place.X + place.Y + place.Z))
             {
-                Log($"StickerController: saved sticker {i} (image {index}) has no picture to show, skipped");
+                unshowable++;
                 continue;
             }
             // Earlier stickers stay where they are: picking one up again would record it a second time.
             CreatePiece("savedSticker" + i, place, index)?.GetComponent<StickerPieceDrag>()?.Lock();
         }
+        if (unshowable > 0)
+            Log($"StickerController: {unshowable} saved stickers have no picture or place to show, skipped");
     }
 
     public void newSaveSticker(SceneObject sticker)
     {
         var s = sticker.GetComponent<DragScript>()?.spriteNumber ?? 0;
         var p = sticker.Position;
+        anim?.Play(CheerState);
+        placeSound?.Play();
+        StartRoutine(Cheer());
+        StartRoutine(IdleStats());
+        if (numberOfStickers == int.MaxValue)
+        {
+            // A count this large came from a damaged file: the next number would wrap round and overwrite group 1 onwards.
+            Log("StickerController: the sticker count is at its largest, this sticker is not saved");
+            return;
+        }
         var n = numberOfStickers + 1;
         numberOfStickers = n;
         var preferences = Engine.Preferences;
@@ -104,8 +129,13 @@ public sealed class StickerController : Component
         preferences.SetFloat(StickerKeys.Y(n), p.Y);
         preferences.SetFloat(StickerKeys.Z(n), p.Z);
         preferences.Save();
-        anim?.Play(CheerState);
-        StartRoutine(IdleStats());
+    }
+
+    /// <summary>The mascot's praise, just after the pop of the landing sticker.</summary>
+    public IEnumerator Cheer()
+    {
+        yield return Wait.Seconds(StickerSounds.CheerDelaySeconds);
+        Say(StickerSounds.CheerPathPrefix + Engine.Random.Range(1, StickerSounds.CheerClips + 1));
     }
 
     public IEnumerator IdleStats()
@@ -118,6 +148,14 @@ public sealed class StickerController : Component
     /// <summary>The sticker book of this engine's scene, if it is open.</summary>
     public static StickerController? Find(GameEngine engine) =>
         _instance is { } current && current.Engine == engine && !current.IsDestroyed ? current : null;
+
+    private void Say(string path)
+    {
+        if (voice is null)
+            return;
+        voice.Clip = Engine.Resources.LoadClip(path);
+        voice.Play();
+    }
 
     private SceneObject? CreatePiece(string name, Vector3 position, int imageIndex)
     {

@@ -12,7 +12,15 @@ public sealed class StickerPieceDrag : Component, IPointerHandler
 {
     public StickerPage page = StickerLayout.Page;
 
+    /// <summary>Where a placed sticker may lie: it is moved just inside when let go partly over the frame.</summary>
+    public StickerPage sheet = StickerLayout.Sheet;
+
+    public float size = StickerLayout.StickerSize;
+
     public bool placed;
+
+    /// <summary>The sorting order while not held.</summary>
+    public int restingOrder = StickerLayout.PlacedOrder;
 
     private bool _held;
     private Vector3 _home;
@@ -24,6 +32,12 @@ public sealed class StickerPieceDrag : Component, IPointerHandler
         placed = true;
         if (SceneObject.GetComponent<BoxHitArea>() is { } hitArea)
             hitArea.Enabled = false;
+    }
+
+    public void Rest(int order)
+    {
+        restingOrder = order;
+        SetOrder(order);
     }
 
     public void OnPointerDown(PointerEvent pointer)
@@ -50,13 +64,17 @@ public sealed class StickerPieceDrag : Component, IPointerHandler
         if (!_held)
             return;
         _held = false;
-        SetOrder(UiLayers.Piece);
         SceneObject.ScaleTo(Vector3.One, StickerLayout.SettleSeconds);
         if (!page.Contains(SceneObject.Position))
         {
+            SetOrder(restingOrder);
             SceneObject.MoveTo(_home, StickerLayout.ReturnSeconds);
             return;
         }
+        SceneObject.Position = sheet.PlaceInside(SceneObject.Position, size);
+        // Last among the page's stickers, so it lies on top of every earlier one, as it will after a restart.
+        Rest(StickerLayout.PlacedOrder);
+        SceneObject.SetAsLastSibling();
         Lock();
         StickerController.Find(Engine)?.newSaveSticker(SceneObject);
     }

@@ -1,3 +1,4 @@
+using Playtime.Ads;
 using Playtime.App.Feedback;
 using Playtime.App.Flow;
 using Playtime.Engine;
@@ -17,6 +18,7 @@ public sealed class SceneShell(AppSettings settings)
     public SceneObject Begin(Scene scene)
     {
         FeedbackObjects.AddLongLivedManagers(scene);
+        AdObjects.Add(scene, settings.Ads);
         // Only the first scene's manager survives; later copies remove themselves, so this sets the level once a run.
         scene.CreateObject(ObjectNames.MainAppManager).AddComponent<MainAppManager>().levelNumber = settings.StartLevel;
         return UiCanvas.Create(scene);

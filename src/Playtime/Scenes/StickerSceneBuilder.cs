@@ -24,6 +24,9 @@ public sealed class StickerSceneBuilder(ContentCatalogue content, SceneShell she
         controller.stickerObjects = content.Stickers.Select(scene.Engine.Resources.LoadSprite).ToList();
         controller.stickerTemplate = CreateStickerTemplate(scene);
         controller.character = mascot;
+        controller.maxOnPage = shell.Settings.Stickers.MaxOnPage;
+        controller.voice = AddSoundSource(scene, controller.SceneObject, "StickerVoice", null);
+        controller.placeSound = AddSoundSource(scene, controller.SceneObject, "StickerPlaceSound", StickerSounds.PlacePath);
     }
 
     private static void AddPage(Scene scene, SceneObject canvas)
@@ -45,6 +48,15 @@ public sealed class StickerSceneBuilder(ContentCatalogue content, SceneShell she
             .Radius(tab.Y / 2f - StickerSceneLayout.PageEdge).Layer(UiLayers.Panel + 2).Build();
         UiText.Create(canvas, "PageHeading", StickerSceneLayout.Heading).At(tabCentre).FontSize(StickerSceneLayout.HeadingSize)
             .Box(tab).Bold().Layer(UiLayers.Panel + 3).Build();
+    }
+
+    private static AudioSource AddSoundSource(Scene scene, SceneObject parent, string name, string? clipPath)
+    {
+        var source = scene.CreateObject(name, parent).AddComponent<AudioSource>();
+        source.PlayOnAwake = false;
+        if (clipPath is not null)
+            source.Clip = scene.Engine.Resources.LoadClip(clipPath);
+        return source;
     }
 
     private static SceneObject CreateStickerTemplate(Scene scene)

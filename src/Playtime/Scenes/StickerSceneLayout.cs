@@ -1,11 +1,14 @@
 using System.Numerics;
+using Playtime.Engine;
+using Playtime.Rewards;
 
 namespace Playtime.Scenes;
 
 /// <summary>The sticker book's frame around the page and the tray under the four choices.</summary>
 public static class StickerSceneLayout
 {
-    public const float PageEdge = 10f;
+    /// <summary>The frame's width in UI units.</summary>
+    public const float PageEdge = StickerLayout.FrameWidth * UiCanvas.UnitsPerWorldUnit;
     public const float PageRadius = 36f;
 
     public const string Heading = "My sticker book";

@@ -6,6 +6,8 @@ namespace Playtime.Ui;
 /// The back key (Escape) presses the top-most active back or close button, by the same rule the
 /// pointer uses (the higher sorting order, then the later in the hierarchy). So a popup's close
 /// button wins over the screen's back button behind it: the popup closes before the game is left.
+/// An open popup hides every button under it from the key, as it does from the pointer, so a popup
+/// without a close button keeps the key from the screen beneath.
 /// </summary>
 public static class UiBackKey
 {
@@ -22,30 +24,38 @@ public static class UiBackKey
 
     public static Button? TopMost(GameEngine engine)
     {
-        Button? best = null;
-        var bestOrder = int.MinValue;
+        var found = new Found();
         foreach (var root in engine.Roots.ToArray())
-            Visit(root, ref best, ref bestOrder);
-        return best;
+            Visit(root, found);
+        return found.Button is not null && found.Order >= found.TopPopup ? found.Button : null;
     }
 
-    private static void Visit(SceneObject obj, ref Button? best, ref int bestOrder)
+    private static void Visit(SceneObject obj, Found found)
     {
         if (obj.IsDestroyed || !obj.ActiveInHierarchy)
             return;
+        if (obj.GetComponent<UiPopup>() is { IsEnabled: true } popup)
+            found.TopPopup = Math.Max(found.TopPopup, popup.Layer);
         if (obj.GetComponent<UiBack>() is { IsEnabled: true } && obj.GetComponent<Button>() is { IsEnabled: true, Interactable: true } button
             && obj.GetComponent<BoxHitArea>() is not { Enabled: false })
         {
             var order = SortingOrderOf(obj);
-            if (best is null || order >= bestOrder)
+            if (found.Button is null || order >= found.Order)
             {
-                best = button;
-                bestOrder = order;
+                found.Button = button;
+                found.Order = order;
             }
         }
 
         foreach (var child in obj.Children)
-            Visit(child, ref best, ref bestOrder);
+            Visit(child, found);
+    }
+
+    private sealed class Found
+    {
+        public Button? Button;
+        public int Order = int.MinValue;
+        public int TopPopup = int.MinValue;
     }
 
     private static int SortingOrderOf(SceneObject obj)

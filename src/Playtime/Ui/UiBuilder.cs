@@ -29,8 +29,11 @@ public abstract class UiBuilder<TSelf>
 
     protected Vector2 Position { get; private set; }
 
+    /// <summary>The layer as asked for, before a popup's offset: what a widget hands on to the widgets it is made of.</summary>
+    protected int RelativeLayer => _layer ?? _defaultLayer;
+
     /// <summary>The order of the widget's main drawable, after the popup's offset.</summary>
-    protected int ResolvedLayer => UiLayers.Resolve(Parent, _layer ?? _defaultLayer);
+    protected int ResolvedLayer => UiLayers.Resolve(Parent, RelativeLayer);
 
     protected UiTheme ResolvedTheme => _theme ?? UiPopup.Around(Parent)?.Theme ?? UiPalette.Theme;
 

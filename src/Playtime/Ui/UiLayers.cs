@@ -33,6 +33,9 @@ public static class UiLayers
     /// <summary>A piece under the finger, above everything else on the board.</summary>
     public const int Held = 60;
 
+    /// <summary>The score shown over a finished game, under the bursts that cheer it.</summary>
+    public const int Score = 70;
+
     public const int Burst = 100;
 
     /// <summary>

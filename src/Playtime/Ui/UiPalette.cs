@@ -39,6 +39,7 @@ public static class UiPalette
         QuietButton = new UiButtonStyle(Card, Accents[1], Ink, FontSize: 40f, CornerRadius: 45f, Bold: true),
         Field = new UiFieldStyle(Card, Accents[4], Party, Ink, Ink.WithAlpha(110), FontSize: 44f, CornerRadius: 28f),
         Toggle = new UiToggleStyle(new Color32(120, 200, 110, 255), new Color32(200, 196, 214, 255), White, Ink, FontSize: 40f),
+        CloseIcon = "images/buttons/close",
         TitleSize = 56f,
         TextSize = 40f,
     };

@@ -8,6 +8,7 @@ namespace Playtime.Ui;
 /// card catches the taps that miss it, since the pointer goes to the top-most hit area only. Widgets
 /// built under <see cref="Content"/> (or the popup itself) draw above the blocker and take the
 /// popup's theme. Showing and hiding is the popup object's activation, so <c>SetActive</c> works too.
+/// The back key and the keyboard stop at it as well (<see cref="UiBackKey"/>).
 /// Built by <see cref="UiPopupBuilder"/>.
 /// </summary>
 public sealed class UiPopup : Component
@@ -26,7 +27,7 @@ public sealed class UiPopup : Component
     public TextLabel? Title;
 
     /// <summary>Null when the popup has no close button.</summary>
-    public UiRoundButton? CloseButton;
+    public Button? CloseButton;
 
     /// <summary>What the close button (and so the back key) does; hides the popup unless a builder says otherwise.</summary>
     public Action? OnClose;
@@ -61,9 +62,17 @@ public sealed class UiPopup : Component
 
     protected override void OnEnable()
     {
+        TakeTheKeyboard();
         if (Content is null || Content.IsDestroyed)
             return;
         Content.LocalScale = new Vector3(OpenScale, OpenScale, 1f);
         Content.ScaleTo(Vector3.One, OpenSeconds).SetEase(Ease.OutBack);
+    }
+
+    /// <summary>A field beneath an opening popup stops taking the typing, as it would on a tap anywhere else.</summary>
+    private void TakeTheKeyboard()
+    {
+        if (Engine.Input.Focused is { } focused && Around(focused.SceneObject) != this)
+            Engine.Input.Unfocus(focused);
     }
 }

@@ -12,7 +12,10 @@ public sealed class UiPopupBuilder : UiBuilder<UiPopupBuilder>
     // Wider than any screen and any shake: the gate shakes its popup by a world unit either way.
     private static readonly Vector2 BlockerSize = new(1280f * 3f, 720f * 3f);
     private const int CardLayer = 10;
+    public const string CloseName = "CloseButton";
+    private const string Cross = "×";
     private const float CloseSize = 96f;
+    private const float CrossScale = 0.8f;
     private const float CloseInset = 24f;
     private const float TitleFromTop = 56f;
 
@@ -80,8 +83,10 @@ public sealed class UiPopupBuilder : UiBuilder<UiPopupBuilder>
         {
             popup.OnClose = _onClose;
             var corner = new Vector2(_size.X / 2f - CloseInset - CloseSize / 2f, _size.Y / 2f - CloseInset - CloseSize / 2f);
-            popup.CloseButton = UiRoundButton.Create(card.SceneObject, "CloseButton", "images/buttons/close")
-                .At(corner).Size(CloseSize).Still().AsBack().OnClick(popup.Close).Build();
+            popup.CloseButton = theme.CloseIcon is { } icon
+                ? UiRoundButton.Create(card.SceneObject, CloseName, icon).At(corner).Size(CloseSize).Still().AsBack().OnClick(popup.Close).Build().Button
+                : UiTextButton.Create(card.SceneObject, CloseName, Cross).At(corner).Size(CloseSize, CloseSize).Quiet().FontSize(CloseSize * CrossScale)
+                    .AsBack().OnClick(popup.Close).Build().Button;
         }
 
         Finish(root);

@@ -22,6 +22,9 @@ public sealed record UiTheme
 
     public required UiToggleStyle Toggle { get; init; }
 
+    /// <summary>The picture of a popup's close button; null for a plain button with a cross on it.</summary>
+    public string? CloseIcon { get; init; }
+
     public required float TitleSize { get; init; }
 
     public required float TextSize { get; init; }

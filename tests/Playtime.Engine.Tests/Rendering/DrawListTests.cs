@@ -34,6 +34,70 @@ public sealed class DrawListTests
         Assert.Equal<Drawable>([background, hidden, piece], engine.DrawList);
     }
 
+    private sealed class FindsThePrevious : Component
+    {
+        public string? Previous;
+        public SceneObject? Found;
+
+        protected override void Awake() => Found = Previous is null ? null : Find(Previous);
+    }
+
+    [Fact]
+    public void Copies_made_one_after_another_draw_and_hit_in_making_order_and_each_finds_the_one_before_as_it_wakes()
+    {
+        SceneObject template = null!, board = null!;
+        using var host = Hosts.WithScene(scene =>
+        {
+            board = scene.CreateObject("Board");
+            board.AddComponent<SpriteRenderer>();
+            template = scene.CreateTemplate("Piece");
+            template.AddComponent<SpriteRenderer>();
+            template.AddComponent<BoxHitArea>().Size = new Vector2(4f, 4f);
+            template.AddComponent<FindsThePrevious>();
+        });
+        var engine = host.Engine;
+        _ = engine.DrawList;
+
+        var copies = new List<SceneObject>();
+        for (var i = 0; i < 40; i++)
+        {
+            template.GetComponent<FindsThePrevious>()!.Previous = i == 0 ? null : "Piece" + (i - 1);
+            var copy = engine.Instantiate(template, Vector3.Zero);
+            copy.Name = "Piece" + i;
+            copies.Add(copy);
+        }
+        var child = engine.Instantiate(template, Vector3.Zero, board);
+
+        Assert.All(copies.Skip(1), (copy, i) => Assert.Same(copies[i], copy.GetComponent<FindsThePrevious>()!.Found));
+        Assert.Equal([board, child, .. copies], engine.DrawList.Select(d => d.SceneObject));
+        Assert.Same(copies[^1], engine.Input.HitTest(Vector3.Zero));
+    }
+
+    [Fact]
+    public void An_object_moved_behind_its_siblings_draws_and_hits_on_top_of_those_with_the_same_order()
+    {
+        SpriteRenderer a = null!, b = null!, c = null!, inner1 = null!, inner2 = null!;
+        using var host = Hosts.WithScene(scene =>
+        {
+            a = scene.CreateObject("A").AddComponent<SpriteRenderer>();
+            a.SceneObject.AddComponent<BoxHitArea>();
+            b = scene.CreateObject("B").AddComponent<SpriteRenderer>();
+            b.SceneObject.AddComponent<BoxHitArea>();
+            c = scene.CreateObject("C").AddComponent<SpriteRenderer>();
+            c.SortingOrder = 5;
+            inner1 = scene.CreateObject("Inner1", c.SceneObject).AddComponent<SpriteRenderer>();
+            inner2 = scene.CreateObject("Inner2", c.SceneObject).AddComponent<SpriteRenderer>();
+        });
+        var engine = host.Engine;
+        Assert.Same(b.SceneObject, engine.Input.HitTest(Vector3.Zero));
+
+        a.SceneObject.SetAsLastSibling();
+        inner1.SceneObject.SetAsLastSibling();
+
+        Assert.Equal<Drawable>([b, inner2, inner1, a, c], engine.DrawList);
+        Assert.Same(a.SceneObject, engine.Input.HitTest(Vector3.Zero));
+    }
+
     [Fact]
     public void Redraw_is_needed_after_a_visible_change_and_not_after_a_quiet_frame()
     {

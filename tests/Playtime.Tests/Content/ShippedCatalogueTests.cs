@@ -38,7 +38,8 @@ public sealed class ShippedCatalogueTests
             paths.Add($"audio/positive/positive-{n}");
         for (var n = 1; n <= 5; n++)
             paths.Add($"audio/negative/negative-{n}");
-        foreach (var path in new[] { "audio/fx/correct", "audio/fx/mini-wrong", "audio/fx/pop", "audio/music/background", "audio/parent/ask-a-grown-up" })
+        foreach (var path in new[] { "audio/fx/correct", "audio/fx/mini-wrong", "audio/fx/pop", "audio/music/background", "audio/parent/ask-a-grown-up",
+                     "audio/parent/time-for-a-break", "audio/stickers/drag-a-sticker" })
             paths.Add(path);
         return paths;
     }

@@ -1,6 +1,7 @@
 using Playtime.App;
 using Playtime.App.Flow;
 using Playtime.Engine;
+using Playtime.Games;
 using Playtime.Tests.Support;
 
 namespace Playtime.Tests.Flow;
@@ -67,6 +68,8 @@ public class GameDeciderTests
         using var app = AppHost.Start(SceneNames.LevelScene, modules: FakeGameModule.AllTwelve);
         MainAppManager.Find(app.Engine)!.levelNumber = 3;
         app.Host.LoadScene(SceneNames.GameScene);
+        // The scene's own manager is offline here and never shows an ad; the stand-in takes its name.
+        app.Engine.Find(ObjectNames.AdManager)!.SetActive(false);
         var ads = app.Engine.CreateObject(ObjectNames.AdManager).AddComponent<FakeAdGate>();
         ads.showsAd = true;
         app.Host.Frame();
@@ -92,7 +95,8 @@ public class GameDeciderTests
     [InlineData(-1)]
     public void A_level_without_a_built_game_starts_nothing_counts_nothing_and_says_so_in_the_log(int level)
     {
-        using var app = AppHost.Start(SceneNames.LevelScene);
+        // The game of that level left out, so the case holds however many games the app has.
+        using var app = AppHost.Start(SceneNames.LevelScene, modules: [.. GameModules.All.Where(m => m.GameNumber != level)]);
         app.StartLevel(level);
 
         Assert.DoesNotContain(app.MessageTypes, t => t.EndsWith("Game"));

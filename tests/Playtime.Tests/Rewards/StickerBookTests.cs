@@ -81,6 +81,24 @@ public class StickerBookTests
     }
 
     [Fact]
+    public void A_sticker_landing_pops_and_then_the_mascot_cheers_with_a_spoken_praise()
+    {
+        using var app = AppHost.Start(SceneNames.StickerScene);
+        app.ClearRecords();
+
+        app.DragTo(app.Object("sticker1"), OnThePage);
+        var landed = app.Host.Time;
+        app.Step(StickerSounds.CheerDelaySeconds + 0.1f);
+
+        var played = app.Host.PlayedClips;
+        Assert.Equal(StickerSounds.PlacePath, played[0].Path);
+        Assert.InRange(played[0].Time, landed - 0.05f, landed);
+        Assert.StartsWith(StickerSounds.CheerPathPrefix, played[1].Path);
+        Assert.True(played[1].Time - played[0].Time >= StickerSounds.CheerDelaySeconds - 1e-3f, "the praise would be lost under the pop");
+        Assert.Equal(StickerController.CheerState, Book(app).anim!.CurrentState);
+    }
+
+    [Fact]
     public void A_choice_let_go_off_the_page_glides_back_and_nothing_is_saved()
     {
         using var app = AppHost.Start(SceneNames.StickerScene);
@@ -126,7 +144,8 @@ public class StickerBookTests
         Assert.Null(app.Engine.Find("savedSticker2"));
         Assert.Null(app.Engine.Find("savedSticker3"));
         Assert.NotNull(app.Engine.Find("savedSticker4"));
-        Assert.Equal(2, app.Host.LogLines.Count(line => line.Contains("StickerController") && line.Contains("skipped")));
+        Assert.Equal("StickerController: 2 saved stickers have no picture or place to show, skipped",
+            Assert.Single(app.Host.LogLines, line => line.Contains("StickerController") && line.Contains("skipped")));
     }
 
     [Fact]

@@ -47,6 +47,24 @@ public class BackKeyTests
     }
 
     [Fact]
+    public void A_popup_without_a_close_button_keeps_the_back_key_from_the_game_beneath_it()
+    {
+        using var app = AppHost.Start();
+        app.StartLevel(1);
+        var popup = UiPopup.Create(app.Object("Canvas"), "Thanks").Open().Build();
+        app.Step(0.5f);
+
+        Assert.False(UiBackKey.Press(app.Engine));
+        app.Step(0.1f);
+        Assert.Equal(SceneNames.GameScene, app.SceneName);
+
+        popup.Hide();
+        Assert.True(UiBackKey.Press(app.Engine));
+        app.Step(0.1f);
+        Assert.Equal(SceneNames.LevelScene, app.SceneName);
+    }
+
+    [Fact]
     public void A_screen_without_a_back_or_close_button_ignores_the_back_key()
     {
         using var app = AppHost.Start(SceneNames.MainScene);

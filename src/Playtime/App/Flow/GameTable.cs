@@ -21,7 +21,7 @@ public static class GameTable
 
     public static GameInfo SizeGame { get; } = Row(1, MessageTypes.SizeGame, "Big and small", GameBackdrop.Open, correctSound: false);
 
-    public static GameInfo MostLeastGame { get; } = Row(2, MessageTypes.MostLeastGame, "More or less", GameBackdrop.Open);
+    public static GameInfo MostLeastGame { get; } = Row(2, MessageTypes.MostLeastGame, "Most and least", GameBackdrop.Open);
 
     public static GameInfo MissingNumGame { get; } =
         Row(3, MessageTypes.MissingNumGame, "Missing numbers", GameBackdrop.Board, drop: MessageTypes.DropNumber, endDelay: 1f);

@@ -1,0 +1,3 @@
+using Playtime.Services;
+
+ServicesHost.Build(args).Run();

@@ -1,0 +1,75 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Playtime.Services.Routes;
+
+/// <summary>
+/// The remote ad configuration, built on every request from the "AdConfig" section, so an edit of
+/// appsettings.json shows on the game's next start without restarting the server. The member names
+/// are the ones the game's ad manager reads, letter for letter ("saIntertitial" included).
+/// </summary>
+public sealed class AdConfigRoutes : IRouteGroup
+{
+    public const string Section = "AdConfig";
+
+    private static readonly (string Setting, string Member)[] Weights =
+    [
+        ("Admob", "admob"),
+        ("SuperAwesomeVideo", "saVideo"),
+        ("SuperAwesomeInterstitial", "saIntertitial"),
+        ("VidNetInterstitial", "UnityIntertitial"),
+        ("VidNetVideo", "UnityVideo"),
+    ];
+
+    private static readonly (string Setting, string Member)[] Banners =
+    [
+        ("Admob", "admobBanner"),
+        ("SuperAwesome", "saBanner"),
+    ];
+
+    public void Map(IEndpointRouteBuilder routes) =>
+        routes.MapGet(ServicePaths.AdConfig, (IConfiguration configuration) => Serve(configuration.GetSection(Section)));
+
+    private static IResult Serve(IConfigurationSection config)
+    {
+        try
+        {
+            return Results.Bytes(Write(config), "application/json");
+        }
+        catch (FormatException bad)
+        {
+            return Results.Problem(bad.Message, statusCode: StatusCodes.Status500InternalServerError);
+        }
+    }
+
+    internal static byte[] Write(IConfigurationSection config)
+    {
+        using var body = new MemoryStream();
+        using (var json = new Utf8JsonWriter(body, new JsonWriterOptions { Indented = true }))
+        {
+            json.WriteStartObject();
+            json.WriteString("update", config["Version"] ?? "1");
+            json.WriteStartObject("interstitial");
+            foreach (var (setting, member) in Weights)
+                json.WriteNumber(member, WholeNumber(config.GetSection("Weights"), setting));
+            json.WriteEndObject();
+            json.WriteStartObject("banners");
+            foreach (var (setting, member) in Banners)
+                json.WriteBoolean(member, Flag(config.GetSection("Banners"), setting));
+            json.WriteEndObject();
+            json.WriteEndObject();
+        }
+
+        return body.ToArray();
+    }
+
+    private static int WholeNumber(IConfigurationSection section, string key) =>
+        int.TryParse(section[key] ?? "0", NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)
+            ? value
+            : throw new FormatException($"{section.Path}:{key} is not a whole number");
+
+    private static bool Flag(IConfigurationSection section, string key) =>
+        bool.TryParse(section[key] ?? "false", out var value)
+            ? value
+            : throw new FormatException($"{section.Path}:{key} is not true or false");
+}

@@ -1,0 +1,13 @@
+namespace Playtime.Ads;
+
+/// <summary>What the ad manager reads from, calls on and hears from the kids' network's adapter on its own object.</summary>
+public interface IKidsAdAdapter
+{
+    /// <summary>A kids' ad is loaded: one flag for the interstitial and the video alike.</summary>
+    bool canShowAds { get; }
+
+    /// <summary>Asked after every ad close when only the kids' banner is chosen.</summary>
+    void OnTEmpShowBannerAds();
+
+    event Action? AdsClosed;
+}

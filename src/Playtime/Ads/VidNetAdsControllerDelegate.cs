@@ -1,0 +1,4 @@
+namespace Playtime.Ads;
+
+/// <summary>The callback type of the video network's hooks.</summary>
+public delegate void VidNetAdsControllerDelegate();

@@ -1,0 +1,151 @@
+using System.Collections;
+using System.Numerics;
+using Playtime.App;
+using Playtime.App.Answers;
+using Playtime.App.Flow;
+using Playtime.Engine;
+
+namespace Playtime.Games.Letters;
+
+/// <summary>
+/// A pictured word with its first letter missing ("_pple") and five letter buttons, one of them the
+/// missing letter. The child drags it onto the gap; a wrong letter jumps back to its place.
+/// </summary>
+public sealed class FirstLetterGame : Component
+{
+    public const int SlotCount = 5;
+    public const string Gap = "_";
+    public const float EndWait = 1.5f;
+
+    /// <summary>The five letter buttons; button i's drag router carries i.</summary>
+    public List<SceneObject> btnObject = [];
+
+    /// <summary>The word pictures, each named by its word.</summary>
+    public List<Sprite> imagesQuestion = [];
+
+    /// <summary>The letter pictures, a to z.</summary>
+    public List<Sprite> letterImages = [];
+
+    public SceneObject? dropBtn;
+    public TextLabel? textmissing;
+    public TextLabel? textQuestion;
+    public UiImage? frameImage;
+    public string[] letterString = LetterAlphabet.Letters();
+    public int[] pickArrayNum = new int[SlotCount];
+    public int pickSprite;
+    public int answerPick;
+    public int letterPick;
+    public Vector3[] btnPos = new Vector3[SlotCount];
+
+    private bool _questionOpen;
+
+    public static GameInfo Row => GameTable.FirstLetterGame;
+
+    protected override void Awake()
+    {
+        Messenger.AddListener(MessageTypes.FirstLetterGame, OnFirstLetterGame);
+        Messenger.AddListener(MessageTypes.FistLetterDrop, OnFistLetterDrop);
+    }
+
+    protected override void OnDisable()
+    {
+        Messenger.RemoveListener(MessageTypes.FirstLetterGame, OnFirstLetterGame);
+        Messenger.RemoveListener(MessageTypes.FistLetterDrop, OnFistLetterDrop);
+    }
+
+    public void OnFirstLetterGame(Message message)
+    {
+        Engine.Random.ReseedFromClock();
+        if (imagesQuestion.Count == 0 || btnObject.Count < SlotCount)
+        {
+            Log("FirstLetterGame: no words or not five letter buttons, so there is no question to ask");
+            return;
+        }
+
+        AbandonUnfinishedQuestion();
+        _questionOpen = true;
+        pickSprite = Engine.Random.Range(0, imagesQuestion.Count);
+        pickArrayNum = new int[SlotCount];
+        btnPos = new Vector3[SlotCount];
+        for (var i = 0; i < SlotCount; i++)
+            btnPos[i] = btnObject[i].Position;
+        if (textQuestion is not null)
+            textQuestion.Text = "Drag the first letter into place";
+
+        var word = imagesQuestion[pickSprite].Name;
+        if (frameImage is not null)
+            frameImage.Sprite = imagesQuestion[pickSprite];
+        var first = word.Length > 0 ? word[..1] : string.Empty;
+        if (textmissing is not null)
+            textmissing.Text = Masked(word);
+        letterPick = LetterAlphabet.IndexOf(letterString, first);
+
+        var pick = letterPick;
+        Draws.Until(Engine.Random, pickArrayNum, 0, letterString.Length, draw => Draws.AllDistinct(draw) && !draw.Contains(pick));
+        answerPick = FirstLetterSlots.For(Engine.Random.Range(0, FirstLetterSlots.DrawEnd), answerPick);
+        pickArrayNum[answerPick] = letterPick;
+
+        for (var i = 0; i < SlotCount; i++)
+        {
+            SetDraggable(btnObject[i], true);
+            if (btnObject[i].GetComponent<UiImage>() is { } image)
+                image.Sprite = pickArrayNum[i] < letterImages.Count ? letterImages[pickArrayNum[i]] : null;
+        }
+
+        Messenger.Send(this, MessageTypes.QuestionAudio, new string?[] { Row.QuestionKey, word });
+    }
+
+    public void OnFistLetterDrop(Message message)
+    {
+        var i = message.AsInt();
+        if (!_questionOpen || dropBtn is null || i < 0 || i >= btnObject.Count)
+            return;
+        var button = btnObject[i];
+        if (!DropTest.Hits(button.Position, dropBtn.Position))
+            return;
+        if (i != answerPick)
+        {
+            AnswerFeedback.Wrong(this);
+            button.Position = btnPos[i];
+            return;
+        }
+
+        AnswerFeedback.Right(this, Row, button.Position);
+        button.Position = dropBtn.Position;
+        StartRoutine(resetAll());
+    }
+
+    /// <summary>The word with its first letter replaced by the gap: "apple" reads "_pple", "a" reads "_".</summary>
+    public static string Masked(string word) => word.Length == 0 ? Gap : Gap + word[1..];
+
+    private IEnumerator resetAll()
+    {
+        foreach (var button in btnObject)
+            SetDraggable(button, false);
+        yield return Wait.Seconds(EndWait);
+        PutButtonsHome();
+        _questionOpen = false;
+        QuestionEnd.Report(this, Row);
+    }
+
+    private void PutButtonsHome()
+    {
+        for (var i = 0; i < btnObject.Count && i < btnPos.Length; i++)
+            btnObject[i].Position = btnPos[i];
+    }
+
+    // A question set up over an unfinished one must take the buttons' own places for its homes.
+    private void AbandonUnfinishedQuestion()
+    {
+        if (!_questionOpen)
+            return;
+        StopAllRoutines();
+        PutButtonsHome();
+    }
+
+    private static void SetDraggable(SceneObject button, bool draggable)
+    {
+        if (button.GetComponent<BoxHitArea>() is { } hitArea)
+            hitArea.Enabled = draggable;
+    }
+}

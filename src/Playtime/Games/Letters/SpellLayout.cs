@@ -1,0 +1,28 @@
+using System.Numerics;
+
+namespace Playtime.Games.Letters;
+
+/// <summary>
+/// Where the spelling game's pieces sit, in UI units on the canvas: the picture large in the middle,
+/// the frames in a row under it and the tiles in a row at the bottom. Neighbouring frames stand more
+/// than two world units (144 UI units) apart, so a release is never close enough to two of them.
+/// </summary>
+public static class SpellLayout
+{
+    public static readonly float[] Columns = [-300f, -150f, 0f, 150f, 300f];
+
+    /// <summary>High enough that a tile hopping on its frame stays clear of the picture.</summary>
+    public static readonly Vector2 PicturePosition = new(0f, 132f);
+    public const float PictureCardSide = 230f;
+    public const float PictureSide = 186f;
+
+    public const float FrameRow = -100f;
+    public const float TileRow = -262f;
+
+    /// <summary>A frame and a tile are drawn at the same size, so a placed tile covers its frame exactly.</summary>
+    public const float LetterSide = 124f;
+
+    public static Vector2 FramePlace(int k) => new(Columns[k], FrameRow);
+
+    public static Vector2 TilePlace(int k) => new(Columns[k], TileRow);
+}

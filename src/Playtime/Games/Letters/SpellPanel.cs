@@ -1,0 +1,36 @@
+using System.Numerics;
+using Playtime.Engine;
+using Playtime.Ui;
+using static Playtime.Games.Letters.SpellLayout;
+
+namespace Playtime.Games.Letters;
+
+/// <summary>Builds the spelling game: its logic object, which stays active, and its panel of a picture, five frames and five tiles.</summary>
+public static class SpellPanel
+{
+    public static SceneObject Build(GameSceneContext context)
+    {
+        var scene = context.Scene;
+        var resources = scene.Engine.Resources;
+        var game = scene.CreateObject(SpellGame.Row.Component, context.LogicRoot).AddComponent<SpellGame>();
+        game.textQuestion = context.QuestionLabel;
+        game.wordObjects = LetterPieces.PlayableWords(context, SpellGame.Row.Component);
+        game.letterImages = [.. context.Content.FrameLetters.Select(resources.LoadSprite)];
+        game.letterImagesDrag = [.. context.Content.TileLetters.Select(resources.LoadSprite)];
+
+        var panel = scene.CreateObject(SpellGame.Row.Component + "Panel", context.Canvas);
+        var card = UiCard.Create(panel, "Word").At(PicturePosition).Size(new Vector2(PictureCardSide, PictureCardSide))
+            .Picture((Sprite?)null, PictureSide).Build();
+        game.frameImage = card.Picture;
+        for (var k = 0; k < SpellGame.SlotCount; k++)
+        {
+            var frame = scene.CreateObject("Frame" + k, panel);
+            frame.LocalPosition = new Vector3(FramePlace(k), 0f);
+            LetterPieces.Place(frame, SpellGame.ImageChildName, Vector2.Zero, LetterSide, null);
+            game.displayObject.Add(frame);
+        }
+        for (var k = 0; k < SpellGame.SlotCount; k++)
+            game.btnObjects.Add(LetterPieces.Tile(panel, "Tile" + k, TilePlace(k), LetterSide, k));
+        return panel;
+    }
+}

@@ -1,0 +1,77 @@
+using BenchmarkDotNet.Attributes;
+using Playtime.App.Flow;
+using Playtime.Engine;
+using Playtime.Rewards;
+
+namespace Playtime.Benchmarks.Rewards;
+
+/// <summary>
+/// Opening the sticker book of a child who has placed 2,000 stickers, from the scene load to its
+/// first frame and draw list (everything the window waits for before it can draw the page).
+/// </summary>
+[MemoryDiagnoser]
+public class StickerBookBenchmarks
+{
+    private const int Placed = 2_000;
+
+    private string _data = null!;
+    private HeadlessHost _host = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _data = Directory.CreateTempSubdirectory("playtime-bench-stickers-").FullName;
+        using (var writer = new HeadlessHost(new EngineOptions { DataDirectory = _data }))
+        {
+            var preferences = writer.Engine.Preferences;
+            var random = new Random(7);
+            for (var i = 1; i <= Placed; i++)
+            {
+                preferences.SetInt(StickerKeys.ListNumber(i), random.Next(1, 20));
+                preferences.SetFloat(StickerKeys.X(i), random.Next(-60, 60) / 10f);
+                preferences.SetFloat(StickerKeys.Y(i), random.Next(-10, 30) / 10f);
+                preferences.SetFloat(StickerKeys.Z(i), 0f);
+            }
+            preferences.SetInt(StickerKeys.NumberOfStickers, Placed);
+            preferences.Save();
+        }
+
+        _host = new HeadlessHost(new EngineOptions { AssetsRoot = AssetsRoot(), DataDirectory = _data, RandomSeed = 1 });
+        _host.Engine.Messenger.Recorder = null;
+        PlaytimeApp.Register(_host.Engine);
+        _host.LoadScene(SceneNames.LevelScene);
+        _host.Frame();
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        _host.Dispose();
+        Directory.Delete(_data, recursive: true);
+    }
+
+    [Benchmark]
+    public int OpenWith2000Stickers()
+    {
+        _host.LoadScene(SceneNames.StickerScene);
+        _host.Frame();
+        return _host.Engine.DrawList.Count;
+    }
+
+    [IterationCleanup]
+    public void LeaveTheBook()
+    {
+        _host.LoadScene(SceneNames.LevelScene);
+        _host.Frame();
+    }
+
+    private static string AssetsRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "Playtime.slnx")))
+                return Path.Combine(dir.FullName, "assets");
+        }
+        throw new DirectoryNotFoundException("the repository's assets folder was not found above " + AppContext.BaseDirectory);
+    }
+}
