@@ -120,7 +120,7 @@ internal static class CatalogueRules
             ("backgrounds.menu", c.Backgrounds.Menu), ("backgrounds.levels", c.Backgrounds.Levels), ("backgrounds.game", c.Backgrounds.Game),
             ("backgrounds.stickers", c.Backgrounds.Stickers), ("backgrounds.bubbles", c.Backgrounds.Bubbles),
             ("buttons.back", c.Buttons.Back), ("buttons.play", c.Buttons.Play), ("buttons.settings", c.Buttons.Settings),
-            ("buttons.close", c.Buttons.Close), ("buttons.parent", c.Buttons.Parent),
+            ("buttons.close", c.Buttons.Close), ("buttons.parent", c.Buttons.Parent), ("buttons.speaker", c.Buttons.Speaker),
             ("mascot.idle", c.Mascot.Idle), ("mascot.happy", c.Mascot.Happy), ("mascot.sad", c.Mascot.Sad),
         };
         foreach (var (where, path) in singles)
