@@ -4,6 +4,7 @@ using Playtime.App.Flow;
 using Playtime.Content;
 using Playtime.Engine;
 using Playtime.Games;
+using Playtime.Promo;
 using Playtime.Ui;
 
 namespace Playtime.Scenes;
@@ -38,5 +39,6 @@ public static class TitleScreenLayout
             .OnClick(() => navigation.changeScene(SceneNames.LevelScene)).Build();
 
         Tiles.Add(scene, canvas, modules, content);
+        PromoPanelBuilder.Build(scene, canvas, shell.Settings.Promo);
     }
 }
