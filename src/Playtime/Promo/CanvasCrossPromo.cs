@@ -108,14 +108,12 @@ public sealed class CanvasCrossPromo : Component
 
     public void pressBtnLink(int num)
     {
-        var link = getItem(AppID, PromoSlots.LinkKey(num));
-        if (link is null)
+        if (getItem(AppID, PromoSlots.LinkKey(num)) is not { } address)
         {
             Log($"{Label}: no link for app button {num}");
             return;
         }
 
-        var address = JsonText.Of(link.Value);
         if (!IsWebAddress(address))
         {
             Log($"{Label}: the link of app button {num} is not an http or https address; ignored");
@@ -132,14 +130,12 @@ public sealed class CanvasCrossPromo : Component
             Engine.App.OpenUrl(linktogo);
     }
 
-    /// <summary>The member <paramref name="type"/> of the object <paramref name="name"/>, as a JSON string of its text; nothing when <paramref name="name"/> has no members.</summary>
-    public JsonElement? getItem(string name, string type)
+    /// <summary>The text form of the member <paramref name="type"/> of the object <paramref name="name"/>; null when <paramref name="name"/> has no members or no such member.</summary>
+    public string? getItem(string name, string type)
     {
         if (itemData is not { } root || !JsonText.TryMember(root, name, out var section) || !HasMembers(section))
             return null;
-        if (!JsonText.TryMember(section, type, out var value))
-            return null;
-        return JsonSerializer.SerializeToElement(JsonText.Of(value));
+        return JsonText.MemberText(section, type);
     }
 
     private IEnumerator OnCheckUpdate()
@@ -210,13 +206,12 @@ public sealed class CanvasCrossPromo : Component
 
     private IEnumerator btn(int num, int numUI)
     {
-        if (getItem(AppID, PromoSlots.NameKey(numUI)) is not { } nameValue)
+        if (getItem(AppID, PromoSlots.NameKey(numUI)) is not { } name)
         {
             Log($"{Label}: slot {numUI} has no \"{PromoSlots.NameKey(numUI)}\"");
             yield break;
         }
 
-        var name = JsonText.Of(nameValue);
         AppName[num] = name;
         if (PicturePath(name, numUI) is not { } path)
             yield break;
@@ -226,13 +221,12 @@ public sealed class CanvasCrossPromo : Component
             yield break;
         }
 
-        if (getItem(AppID, PromoSlots.DownloadKey(numUI)) is not { } addressValue)
+        if (getItem(AppID, PromoSlots.DownloadKey(numUI)) is not { } address)
         {
             Log($"{Label}: slot {numUI} has no \"{PromoSlots.DownloadKey(numUI)}\"");
             yield break;
         }
 
-        var address = JsonText.Of(addressValue);
         if (!IsWebAddress(address))
         {
             Log($"{Label}: the picture address of slot {numUI} is not an http or https address");

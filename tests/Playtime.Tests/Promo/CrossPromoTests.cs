@@ -195,27 +195,38 @@ public sealed class CrossPromoTests
     }
 
     [Fact]
-    public void A_tapped_app_asks_the_gate_and_only_its_approval_opens_the_last_tapped_link()
+    public void A_tapped_app_asks_the_gate_and_only_a_passed_gate_opens_the_last_tapped_link()
     {
         using var server = new PromoFileServer();
         using var data = new TempFolder();
         using var run = new PromoRun(server.FileAddress, data.Path);
         run.WaitUntilReady();
         var promo = run.Promo;
+        var gate = run.App.Component<ParentLock>(ParentArea.GateName);
         run.App.Tap(promo.btnReady!);
         run.App.ClearRecords();
 
         run.App.Tap(promo.Iconbg[0]!.SceneObject);
-        run.App.Tap(promo.Iconbg[5]!.SceneObject);
-        Assert.Equal([GateTargets.CrossPromo, GateTargets.CrossPromo], run.App.MessagesOf(ParentMessages.ParentGate).Select(m => m.Data));
+        Assert.Equal([GateTargets.CrossPromo], run.App.MessagesOf(ParentMessages.ParentGate).Select(m => m.Data));
+        Assert.True(gate.IsAsking);
+        AnswerGate(run, "1850");
+        run.App.Step(1f);
+        Assert.False(gate.IsAsking);
         Assert.Empty(run.App.Host.OpenedLinks);
 
-        run.App.Engine.Messenger.Send(null, ParentMessages.OnGoToLink, 0);
-        Assert.Equal([PromoFileServer.LinkOf(7)], run.App.Host.OpenedLinks);
+        run.App.Tap(promo.Iconbg[3]!.SceneObject);
+        run.App.Tap(promo.Iconbg[3]!.SceneObject);
+        Assert.Equal(2, run.App.MessagesOf(ParentMessages.ParentGate).Count());
+        AnswerGate(run, (DateTime.Now.Year - 35).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Assert.Equal([PromoFileServer.LinkOf(5)], run.App.Host.OpenedLinks);
+    }
 
-        run.App.Tap(promo.MainDownLoadBtn!.SceneObject);
-        run.App.Engine.Messenger.Send(null, ParentMessages.OnGoToLink, 0);
-        Assert.Equal([PromoFileServer.LinkOf(7), PromoFileServer.LinkOf(1)], run.App.Host.OpenedLinks);
+    private static void AnswerGate(PromoRun run, string year)
+    {
+        foreach (var digit in year)
+            run.App.Tap(run.App.Object(GateDigitPad.KeyNamePrefix + digit));
+        run.App.Tap(run.App.Object(ParentGateLayout.SubmitName));
+        run.App.Host.Frame();
     }
 
     [Theory]
