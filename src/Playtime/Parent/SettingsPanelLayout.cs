@@ -20,10 +20,10 @@ public static class SettingsPanelLayout
     public const string LinksCaption = "Links open in your browser after a grown-up's check.";
 
     private const float RowY = 168f;
-    private const float CaptionY = 84f;
+    private const float CaptionY = 104f;
     private static readonly Vector2 LinkSize = new(340f, 96f);
     private static readonly Vector2 LinkGap = new(22f, 20f);
-    private static readonly Vector2 LinksCentre = new(0f, -22f);
+    private static readonly Vector2 LinksCentre = new(0f, -44f);
     private static readonly Vector2 ActionSize = new(260f, 96f);
     private const float ActionsY = -238f;
 
@@ -46,6 +46,7 @@ public static class SettingsPanelLayout
             .Quiet().OnClick(() => controller.BtnTapped(SettingButtons.Music)).Build();
         music.Label!.SceneObject.Name = MusicTextName;
         controller.musicText = music.Label.SceneObject;
+        controller.musicShown = on => ShowSwitch(music, on);
 
         UiText.Create(card, "VersionCaption", "Version").At(200f, RowY).FontSize(34f).Bold().Build();
         controller.vertext = UiText.Create(card, VersionName, string.Empty).At(380f, RowY).FontSize(34f).Color(ParentPalette.Muted).Build();
@@ -71,6 +72,16 @@ public static class SettingsPanelLayout
         }
 
         return popup;
+    }
+
+    /// <summary>The music button reads as a switch: green with "On", grey with "Off".</summary>
+    private static void ShowSwitch(UiTextButton music, bool on)
+    {
+        var toggle = ParentPalette.Theme.Toggle;
+        if (music.Face is { } face)
+            face.Color = on ? toggle.On : toggle.Off;
+        if (music.Label is { } label)
+            label.Color = on ? toggle.Knob : toggle.Ink;
     }
 
     /// <summary>A rating leads to the support mail or the store page; with neither set there is nothing to rate with.</summary>
