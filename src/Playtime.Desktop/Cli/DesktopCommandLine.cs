@@ -57,6 +57,11 @@ public sealed class DesktopCommandLine
         Description = "Log every delivered message: time, type, payload",
     };
 
+    private readonly Option<bool> _traceInput = new("--trace-input")
+    {
+        Description = "Log every pointer press, move and release and every key press the game receives",
+    };
+
     private readonly Option<string[]> _set = new("--set")
     {
         Description = "Override a setting, for example --set Window:Width=1600 (repeatable)",
@@ -69,7 +74,7 @@ public sealed class DesktopCommandLine
         Root = new RootCommand("Playtime: a learning game for pre-school children")
         {
             _dataDir, _fullscreen, _windowed, _mute, _scene, _level,
-            _screenshot, _after, _exitAfter, _traceMessages, _set,
+            _screenshot, _after, _exitAfter, _traceMessages, _traceInput, _set,
         };
         _dataDir.Validators.Add(ValidateFolder);
         _level.CustomParser = ParseLevel;
@@ -98,6 +103,7 @@ public sealed class DesktopCommandLine
         ScreenshotAfterSeconds = result.GetValue(_after) ?? DefaultScreenshotDelay,
         ExitAfterSeconds = result.GetValue(_exitAfter),
         TraceMessages = result.GetValue(_traceMessages),
+        TraceInput = result.GetValue(_traceInput),
         Overrides = (result.GetValue(_set) ?? []).Select(SplitOverride).ToList(),
     };
 

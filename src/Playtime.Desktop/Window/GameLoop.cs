@@ -27,7 +27,7 @@ public sealed class GameLoop : IDisposable
     private (int Width, int Height) _drawnSize;
     private double? _firstFrameAt;
 
-    public GameLoop(GameEngine engine, RaylibWindow window, DrawListRenderer renderer, RaylibAudioDevice audio, RunLimits limits, bool alwaysRedraw)
+    public GameLoop(GameEngine engine, RaylibWindow window, DrawListRenderer renderer, RaylibAudioDevice audio, RunLimits limits, bool alwaysRedraw, bool traceInput = false)
     {
         _engine = engine;
         _window = window;
@@ -37,6 +37,8 @@ public sealed class GameLoop : IDisposable
         _alwaysRedraw = alwaysRedraw;
         _input.FullscreenToggled += window.ToggleFullscreen;
         _input.BackPressed += () => BackKey.Press(engine);
+        if (traceInput)
+            _input.Trace = engine.Log.Write;
     }
 
     /// <summary>The process exit code: 0 for a normal end, 1 when a requested screenshot could not be saved.</summary>
@@ -114,6 +116,9 @@ public sealed class GameLoop : IDisposable
             _engine.Log.Write(string.Create(CultureInfo.InvariantCulture, $"window: first frame {sinceStart.TotalSeconds:F3} s after start"));
             StartupProbe.Mark("first frame shown");
             StartupProbe.Report(_renderer.Describe());
+            // After the first frame, so that reading the window library's symbols never delays it.
+            if (!_input.AttachToWindow(out var why))
+                _engine.Log.Write($"window: a tap shorter than a frame may be missed: {why}");
         }
         return saved;
     }

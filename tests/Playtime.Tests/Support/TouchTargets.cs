@@ -20,6 +20,10 @@ internal static class TouchTargets
             .Where(t => t.Size.X < UiTouch.Minimum - 0.01f || t.Size.Y < UiTouch.Minimum - 0.01f)
             .Select(t => $"{t.Path}: {t.Size.X:0.#} x {t.Size.Y:0.#}")];
 
+    /// <summary>The size of the piece's live hit area in UI units, or null when it takes no touch now.</summary>
+    public static Vector2? LiveSize(SceneObject piece) =>
+        piece.ActiveInHierarchy && piece.GetComponent<BoxHitArea>() is { Enabled: true } hit ? UiSize(hit) : null;
+
     private static Vector2 UiSize(BoxHitArea hit)
     {
         var scale = hit.SceneObject.LossyScale;

@@ -11,7 +11,7 @@ namespace Playtime.Games.LineMatching;
 /// Four pictures, four words: the child draws a line from a picture to its word, or back. The design
 /// of all four line-matching games; each member only names its handlers and brings its data.
 /// </summary>
-public abstract class LineMatchingGame : Component
+public abstract class LineMatchingGame : GameComponent
 {
     public const int PairCount = 4;
     public const float JoinDistance = DropTest.Reach;
@@ -37,8 +37,6 @@ public abstract class LineMatchingGame : Component
     public SceneObject? lineGroup;
     public string objectname = string.Empty;
 
-    private readonly List<(string Type, Action<Message> Handler)> _listeners = [];
-
     /// <summary>What this member matches and says; set by the panel builder before the game wakes.</summary>
     public LineMatchingMember Member { get; set; } = null!;
 
@@ -49,20 +47,10 @@ public abstract class LineMatchingGame : Component
 
     protected void Listen(Action<Message> start, Action<Message> down, Action<Message> drag, Action<Message> up)
     {
-        _listeners.Add((Member.Game.StartMessage, start));
-        _listeners.Add((Member.Game.DownMessage, down));
-        _listeners.Add((Member.Game.DragMessage, drag));
-        _listeners.Add((Member.Game.UpMessage, up));
-        foreach (var (type, handler) in _listeners)
-            Messenger.AddListener(type, handler);
-    }
-
-    // Heard again only by a new component: the game's home must stay active while it can be chosen.
-    protected override void OnDisable()
-    {
-        foreach (var (type, handler) in _listeners)
-            Messenger.RemoveListener(type, handler);
-        _listeners.Clear();
+        Listen(Member.Game.StartMessage, start);
+        Listen(Member.Game.DownMessage, down);
+        Listen(Member.Game.DragMessage, drag);
+        Listen(Member.Game.UpMessage, up);
     }
 
     protected void SetUpQuestion()

@@ -22,7 +22,7 @@ public static class LineMatchingPanel
         game.CorrectColor = CorrectColor;
         game.lineTemplate = LineTemplate.Create(scene);
 
-        var panel = scene.CreateObject(member.Game.StartMessage + "Panel", context.Canvas);
+        var panel = scene.CreateObject(member.Game.Component + "Panel", context.Canvas);
         for (var k = 0; k < LineMatchingGame.PairCount; k++)
         {
             game.imageObjects.Add(AddPicture(panel, k));
