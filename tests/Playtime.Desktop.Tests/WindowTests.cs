@@ -1,3 +1,4 @@
+using Playtime.Desktop.Diagnostics;
 using Playtime.Desktop.Drawing;
 using Playtime.Desktop.Settings;
 using Playtime.Engine;
@@ -27,6 +28,18 @@ public sealed class WindowTests : IDisposable
         Assert.NotNull(image);
         Assert.Equal((1280, 720), (image.Width, image.Height));
         Assert.True(DistinctColours(image) >= 32, $"only {DistinctColours(image)} distinct colours: the frame looks blank");
+    }
+
+    [Fact]
+    public async Task The_start_up_report_follows_the_first_frame()
+    {
+        var report = new Dictionary<string, string?> { [StartupProbe.Variable] = "1" };
+
+        var outcome = await DesktopProcess.RunAsync(_display.Name, report, "--data-dir", _data, "--mute", "--exit-after", "0.3");
+
+        Assert.True(outcome.ExitCode == 0, outcome.ToString());
+        foreach (var line in new[] { "first frame drawn", "startup: rss", "assemblies: ", "textures: ", "font atlas: " })
+            Assert.Contains(line, outcome.Error);
     }
 
     [Theory]

@@ -13,14 +13,14 @@ public static class GameModules
     [
         new GameModule<RankPickMember>(RankPickMembers.Size, RankPickPanel.Build<SizeGame>),
         new GameModule<RankPickMember>(RankPickMembers.MostLeast, RankPickPanel.Build<MostLeastGame>),
-        new MissingNumModule(),
-        new PatternModule<NextPatternGame>(PatternMembers.NextPattern),
+        new GameModule<MissingNumMember>(MissingNumMembers.MissingNum, MissingNumPanel.Build),
+        new GameModule<PatternMember>(PatternMembers.NextPattern, PatternPanel.Build<NextPatternGame>),
         new FirstLetterModule(),
         new SpellModule(),
         new GameModule<LineMatchingMember>(LineMatchingMembers.Shapes, LineMatchingPanel.Build<ShapeGame>),
         new GameModule<LineMatchingMember>(LineMatchingMembers.Numbers, LineMatchingPanel.Build<NumberMatchGame>),
         new GameModule<LineMatchingMember>(LineMatchingMembers.Objects, LineMatchingPanel.Build<ObjectMatchGame>),
         new GameModule<LineMatchingMember>(LineMatchingMembers.Colors, LineMatchingPanel.Build<ColorMatchGame>),
-        new PatternModule<PatternGame>(PatternMembers.Pattern),
+        new GameModule<PatternMember>(PatternMembers.Pattern, PatternPanel.Build<PatternGame>),
     ];
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Playtime.App;
 using Playtime.App.Answers;
-using Playtime.App.Flow;
 using Playtime.Engine;
 using Playtime.Ui;
 
@@ -11,10 +10,9 @@ namespace Playtime.Games.MissingNumber;
 /// A row of five numbers with two empty boxes and four number buttons: the child drags the two
 /// missing numbers into their boxes. The drag router moves the buttons and reports each release.
 /// </summary>
-public sealed class MissingNumGame : Component
+public sealed class MissingNumGame : GameComponent
 {
     public const int SlotCount = 5;
-    public const string QuestionText = "Find the missing numbers";
 
     /// <summary>The five boxes of the row, left to right.</summary>
     public List<SceneObject> imagesObject = [];
@@ -50,19 +48,13 @@ public sealed class MissingNumGame : Component
 
     private bool _questionOpen;
 
-    private static GameInfo Game => GameTable.MissingNumGame;
+    /// <summary>What the game is; set by the panel builder before the game wakes.</summary>
+    public MissingNumMember Member { get; set; } = null!;
 
-    // Heard again only by a new component: the game's home must stay active while it can be chosen.
     protected override void Awake()
     {
-        Messenger.AddListener(MessageTypes.MissingNumGame, OnMissingNumGame);
-        Messenger.AddListener(MessageTypes.DropNumber, OndropNumber);
-    }
-
-    protected override void OnDisable()
-    {
-        Messenger.RemoveListener(MessageTypes.MissingNumGame, OnMissingNumGame);
-        Messenger.RemoveListener(MessageTypes.DropNumber, OndropNumber);
+        Listen(Member.Game.StartMessage, OnMissingNumGame);
+        Listen(Member.Game.DropMessage!, OndropNumber);
     }
 
     public void OnMissingNumGame(Message message)
@@ -77,7 +69,7 @@ public sealed class MissingNumGame : Component
         correct1 = false;
         correct2 = false;
         if (questionText is not null)
-            questionText.Text = QuestionText;
+            questionText.Text = Member.QuestionText;
 
         var layout = MissingNumDraws.Layout(Engine.Random.Range(0, MissingNumDraws.Layouts.Count));
         (rangeNum, pick1, pick2) = (layout.RangeNum, layout.Pick1, layout.Pick2);
@@ -94,7 +86,7 @@ public sealed class MissingNumGame : Component
         ShowButtons();
         HideMissing();
         _questionOpen = true;
-        Messenger.Send(this, MessageTypes.QuestionAudio, new string?[] { Game.QuestionKey, null });
+        Messenger.Send(this, MessageTypes.QuestionAudio, new string?[] { Member.Game.QuestionKey, null });
     }
 
     public void OndropNumber(Message message)
@@ -127,7 +119,7 @@ public sealed class MissingNumGame : Component
         // The burst goes off where the button was let go, before the button hides there.
         var droppedAt = button.Position;
         button.SetActive(false);
-        AnswerFeedback.Right(this, Game, droppedAt);
+        AnswerFeedback.Right(this, Member.Game, droppedAt);
         checkifDone();
     }
 
@@ -144,7 +136,7 @@ public sealed class MissingNumGame : Component
         foreach (var slot in btnObject)
             SetDraggable(slot, false);
         PutSlotsHome();
-        QuestionEnd.Report(this, Game);
+        QuestionEnd.Report(this, Member.Game);
     }
 
     private void FillRow()

@@ -10,17 +10,18 @@ namespace Playtime.Games.MissingNumber;
 /// <summary>Builds the missing-number game: its logic object, which stays active, and its panel of five boxes and five button slots.</summary>
 public static class MissingNumPanel
 {
-    public static SceneObject Build(GameSceneContext context)
+    public static SceneObject Build(GameSceneContext context, MissingNumMember member)
     {
         var scene = context.Scene;
         var resources = scene.Engine.Resources;
-        var game = scene.CreateObject(nameof(MissingNumGame), context.LogicRoot).AddComponent<MissingNumGame>();
+        var game = scene.CreateObject(member.Game.Component, context.LogicRoot).AddComponent<MissingNumGame>();
+        game.Member = member;
         game.questionText = context.QuestionLabel;
-        game.spriteNum = [.. context.Content.Numbers.Select(resources.LoadSprite)];
+        game.spriteNum = [.. member.Numbers(context.Content).Select(resources.LoadSprite)];
         game.missingBox = resources.LoadSprite(context.Content.Ui.EmptyBox);
         game.Look = Look;
 
-        var panel = scene.CreateObject(nameof(MissingNumGame) + "Panel", context.Canvas);
+        var panel = scene.CreateObject(member.Game.Component + "Panel", context.Canvas);
         for (var i = 0; i < MissingNumDraws.RowLength; i++)
         {
             game.imagesObject.Add(UiCard.Create(panel, "Box" + i).At(Box(i)).Size(new Vector2(BoxSide, BoxSide)).Style(Frame(RowFrame))

@@ -73,13 +73,19 @@ public abstract class StandardGameTests<TPlay>
     {
         using var play = TPlay.Start(level);
         play.Settle();
-        play.Solve();
+        // The records keep the answer that solves the question: a game without a closing animation
+        // reports the end from that very answer.
+        do
+        {
+            play.Host.ClearRecords();
+            play.AnswerRight();
+        }
+        while (!play.Solved);
         var solvedAt = play.Host.MessagesOf(MessageTypes.OnCorrect).Last().Time;
-        play.Host.ClearRecords();
 
-        play.Host.Step(play.ClosingSeconds - Slack);
-        Assert.Empty(play.Sent(MessageTypes.GameDecider, MessageTypes.QuestionOver));
-        play.Host.Step(play.Row.EndDelay + 2f * Slack);
+        play.Host.Step(play.ClosingSeconds + play.Row.EndDelay + Slack);
+        Assert.DoesNotContain(play.Host.Messages, m =>
+            m.Type is MessageTypes.GameDecider or MessageTypes.QuestionOver && m.Time < solvedAt + play.ClosingSeconds - Slack);
 
         var over = play.Host.MessagesOf(MessageTypes.QuestionOver).Single();
         var decider = play.Host.MessagesOf(MessageTypes.GameDecider).Single();

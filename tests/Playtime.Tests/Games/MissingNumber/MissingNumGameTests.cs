@@ -66,7 +66,7 @@ public class MissingNumGameTests
             Assert.All(row, n => Assert.InRange(n, 1, 8));
             Assert.Equal(
                 row.Select((n, i) => i == game.pick1 || i == game.pick2 ? game.missingBox : game.spriteNum[n]),
-                play.Row);
+                play.Places);
             if (game.rangeNum == 1)
                 Assert.Equal((0, 4), (game.pick1, game.pick2));
 
@@ -134,7 +134,7 @@ public class MissingNumGameTests
         if (fills)
         {
             Assert.Equal(Cheer, app.MessageTypes.Where(AnswerMessages.Contains));
-            Assert.Same(number, play.Row[box]);
+            Assert.Same(number, play.Places[box]);
             Assert.False(play.Slot(slot).ActiveSelf);
             Assert.Equal((box == game.pick1, box == game.pick2), (game.correct1, game.correct2));
         }
@@ -190,7 +190,7 @@ public class MissingNumGameTests
         var filledAt = app.Host.Time;
         Assert.Equal([.. Cheer, MessageTypes.QuestionOver], app.MessageTypes.Where(AnswerMessages.Contains));
         Assert.Equal(1.0f, app.MessagesOf(MessageTypes.QuestionOver).Single().Data);
-        Assert.Equal((missing1, missing2), (play.Row[game.pick1], play.Row[game.pick2]));
+        Assert.Equal((missing1, missing2), (play.Places[game.pick1], play.Places[game.pick2]));
         Assert.Equal(homes, game.btnObject.Select(b => b.Position));
         Assert.All(game.btnObject, slot => Assert.False(MissingNumPlay.Draggable(slot)));
         var decoyHome = play.Slot(decoy).Position;
