@@ -11,8 +11,9 @@ the end is folded back onto the start, so the last sample leads straight into th
 loop has no seam to click on. Output is mono OGG Vorbis (oggenc from vorbis-tools).
 
 Levels, against the voice clips (levelled to about -15 LUFS by build_voice.py): the answer sounds
-start together with the spoken praise or try-again and sit about 8 LU under it, so that a short
-"Super!" or "Oops! Try again." stays clear over them; the music loop plays at full volume on the
+start together with the spoken praise or try-again and sit under it, the chime about 10 LU and
+the wrong sound about 8 LU (and the game ducks them a further 10 dB while the voice speaks), so
+that a short "Super!" or "Oops! Try again." stays clear over them; the music loop plays at full volume on the
 menus and sits about 10 LU under the voice there (a tenth of that in the games).
 
 Needs: python3 (standard library only), vorbis-tools. Usage: build_sounds.py
@@ -112,7 +113,7 @@ def correct():
     buf = [0.0] * int(1.1 * RATE)
     for k, note in enumerate(["C6", "E6", "G6", "C7"]):
         add(buf, int(k * 0.075 * RATE), tone(freq(note), 0.9, BELL, decay=4.5), wrap=False)
-    return normalise(buf, -11.1)
+    return normalise(buf, -13.1)
 
 
 def mini_wrong():
