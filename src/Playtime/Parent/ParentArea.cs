@@ -42,7 +42,7 @@ public static class ParentArea
             .OnClick(() => controller.BtnTapped(SettingButtons.SettingOpen)).Build();
         controller.settingObj = SettingsPanelLayout.Build(canvas, controller, settings).SceneObject;
         controller.creditObj = CreditsPanelLayout.Build(canvas, controller, credits, settings).SceneObject;
-        RatePopupLayout.Build(canvas, content);
+        RatePopupLayout.Build(canvas);
         ParentGateLayout.Build(canvas, settings, content);
         return controller;
     }

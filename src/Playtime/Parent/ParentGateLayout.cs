@@ -33,7 +33,7 @@ public static class ParentGateLayout
     private static readonly Vector2 SubmitAt = new(LeftX, -140f);
     private static readonly Vector2 SubmitSize = new(340f, 100f);
     private static readonly Vector2 PadCentre = new(250f, -50f);
-    private const float EdgeWidth = 3f;
+    private const float PadKey = 100f;
 
     public static ParentLock Build(SceneObject canvas, ParentSettings settings, ContentCatalogue content)
     {
@@ -50,14 +50,15 @@ public static class ParentGateLayout
         var card = popup.Content!;
 
         UiText.Create(card, "GateQuestion", Question).At(QuestionAt).Box(QuestionBox).FontSize(30f).Build();
-        var field = BuildField(card, popup.Theme.Field);
+        var field = UiTextField.Create(card, FieldName).At(FieldAt).Size(FieldSize).Hint(Hint).MaxLength(FieldMaxLength).Build();
         UiTextButton.Create(card, SubmitName, SubmitLabel).At(SubmitAt).Size(SubmitSize).OnClick(gate.checkYearBirth).Build();
-        GateDigitPad.Build(card, PadCentre, field);
+        var pad = UiDigitPad.Create(card, "DigitPad").At(PadCentre).KeySize(PadKey).Into(field).Build();
+        KeepKeyboard(pad, field.Input!);
 
         var (oldest, latest) = settings.YearRange(new DateTime(engine.LocalTime.Ticks).Year);
         gate.popUpPanel = popup.SceneObject;
         gate.shakePanel = card;
-        gate.textInput = field;
+        gate.textInput = field.Input;
         gate.promptPlayer = prompt;
         gate.oldestYear = oldest;
         gate.validYear = latest;
@@ -65,21 +66,18 @@ public static class ParentGateLayout
         return gate;
     }
 
-    private static TextInput BuildField(SceneObject card, UiFieldStyle style)
+    /// <summary>A press on a key takes the keyboard's focus from the field; it is given back, so a grown-up can use both in turn.</summary>
+    private static void KeepKeyboard(UiDigitPad pad, TextInput field)
     {
-        var order = UiLayers.Resolve(card, UiLayers.Button);
-        var root = card.Engine.CreateObject(FieldName, card);
-        root.LocalPosition = new Vector3(FieldAt, 0f);
-        UiParts.Panel(root, FieldSize, style.FocusEdge, style.CornerRadius, order);
-        UiParts.Panel(UiParts.Child(root, "Face"), FieldSize - new Vector2(2f * EdgeWidth), style.Face, style.CornerRadius - EdgeWidth, order + 1);
-        var text = UiParts.Label(UiParts.Child(root, "Text"), string.Empty, style.FontSize * 1.2f, style.Ink, true, FieldSize, order + 2);
-        var hint = UiParts.Label(UiParts.Child(root, "Hint"), Hint, style.FontSize * 0.75f, style.Hint, false, FieldSize, order + 2);
-        root.AddComponent<BoxHitArea>().Size = FieldSize;
-
-        var input = root.AddComponent<TextInput>();
-        input.MaxLength = FieldMaxLength;
-        input.Label = text;
-        input.OnValueChanged = typed => hint.SceneObject.SetActive(typed.Length == 0);
-        return input;
+        foreach (var key in pad.Keys)
+        {
+            if (key.Button is not { OnClick: { } press } button)
+                continue;
+            button.OnClick = () =>
+            {
+                press();
+                field.Engine.Input.Focus(field);
+            };
+        }
     }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Playtime.Content;
 using Playtime.Engine;
 using Playtime.Ui;
 
@@ -9,7 +8,6 @@ namespace Playtime.Parent;
 public static class RatePopupLayout
 {
     public const string PopupName = "RatePopup";
-    public const string StarNamePrefix = "Star";
     public const string RateButtonName = "RateButton";
     public const string Title = "Rate Playtime";
     public const string Question = "How do you like Playtime?\nTap a star, then send your rating.";
@@ -25,7 +23,7 @@ public static class RatePopupLayout
     private static readonly Vector2 StarsCentre = new(0f, -10f);
     private static readonly Vector2 RateAt = new(0f, -160f);
 
-    public static RatePopup Build(SceneObject canvas, ContentCatalogue content)
+    public static RatePopup Build(SceneObject canvas)
     {
         var engine = canvas.Engine;
         var rating = engine.CreateObject(nameof(RatePopup), canvas).AddComponent<RatePopup>();
@@ -34,16 +32,10 @@ public static class RatePopupLayout
         var card = popup.Content!;
 
         UiText.Create(card, "RateQuestion", Question).At(QuestionAt).Box(new Vector2(Size.X - 120f, 90f)).Build();
-        rating.fillStar = engine.Resources.LoadSprite(content.Ui.StarFilled);
-        rating.emptyStar = engine.Resources.LoadSprite(content.Ui.StarEmpty);
-        var positions = UiGrid.Positions(RatePopup.StarCount, RatePopup.StarCount, new Vector2(StarSide), new Vector2(StarGap), StarsCentre);
-        for (var i = 0; i < RatePopup.StarCount; i++)
-        {
-            var index = i;
-            var star = UiRoundButton.Create(card, StarNamePrefix + i, content.Ui.StarEmpty).At(positions[i]).Size(StarSide).Still()
-                .OnClick(() => rating.goRateStar(index)).Build();
-            rating.stars.Add(star.SceneObject);
-        }
+        var stars = UiStarRow.Create(card, "Stars").At(StarsCentre).StarSize(StarSide, StarGap).OnPick(rating.goRateStar).Build();
+        rating.stars = stars.Stars;
+        rating.fillStar = stars.Filled;
+        rating.emptyStar = stars.Empty;
 
         UiTextButton.Create(card, RateButtonName, RateLabel).At(RateAt).Size(340f, 100f).OnClick(rating.RateBtn).Build();
         rating.RateUsPanel = popup.SceneObject;

@@ -41,12 +41,11 @@ public static class SettingsPanelLayout
             .Title(Title).Closable(() => controller.BtnTapped(SettingButtons.CloseSettings)).Build();
         var card = popup.Content!;
 
-        UiText.Create(card, "MusicCaption", "Music").At(-400f, RowY).FontSize(34f).Bold().Build();
-        var music = UiTextButton.Create(card, SettingButtons.Music, SettingController.On).At(-220f, RowY).Size(180f, 96f)
-            .Quiet().OnClick(() => controller.BtnTapped(SettingButtons.Music)).Build();
-        music.Label!.SceneObject.Name = MusicTextName;
-        controller.musicText = music.Label.SceneObject;
-        controller.musicShown = on => ShowSwitch(music, on);
+        var music = UiToggle.Create(card, SettingButtons.Music, "Music").At(-260f, RowY).Size(480f, 96f)
+            .OnChanged(_ => controller.BtnTapped(SettingButtons.Music)).Build();
+        music.StateLabel!.SceneObject.Name = MusicTextName;
+        controller.musicText = music.StateLabel.SceneObject;
+        controller.musicShown = music.Set;
 
         UiText.Create(card, "VersionCaption", "Version").At(200f, RowY).FontSize(34f).Bold().Build();
         controller.vertext = UiText.Create(card, VersionName, string.Empty).At(380f, RowY).FontSize(34f).Color(ParentPalette.Muted).Build();
@@ -72,16 +71,6 @@ public static class SettingsPanelLayout
         }
 
         return popup;
-    }
-
-    /// <summary>The music button reads as a switch: green with "On", grey with "Off".</summary>
-    private static void ShowSwitch(UiTextButton music, bool on)
-    {
-        var toggle = ParentPalette.Theme.Toggle;
-        if (music.Face is { } face)
-            face.Color = on ? toggle.On : toggle.Off;
-        if (music.Label is { } label)
-            label.Color = on ? toggle.Knob : toggle.Ink;
     }
 
     /// <summary>A rating leads to the support mail or the store page; with neither set there is nothing to rate with.</summary>

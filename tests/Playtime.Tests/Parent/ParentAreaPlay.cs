@@ -2,6 +2,7 @@ using Playtime.Engine;
 using Playtime.Parent;
 using Playtime.Settings;
 using Playtime.Tests.Support;
+using Playtime.Ui;
 
 namespace Playtime.Tests.Parent;
 
@@ -61,7 +62,7 @@ internal sealed class ParentAreaPlay : IDisposable
     public void AnswerGate(string year)
     {
         foreach (var digit in year)
-            Tap(GateDigitPad.KeyNamePrefix + digit);
+            Tap(UiDigitPad.KeyName(digit - '0'));
         Tap(ParentGateLayout.SubmitName);
     }
 

@@ -135,7 +135,7 @@ public sealed class ParentAreaTests : IDisposable
         _play.OpenSettings();
         _play.Tap(SettingButtons.RateUs);
         if (star is { } index)
-            _play.Tap(RatePopupLayout.StarNamePrefix + index);
+            _play.Tap("Star" + index);
 
         _play.Tap(RatePopupLayout.RateButtonName);
         _play.AnswerGate(ParentAreaPlay.GrownUpYear);
@@ -233,12 +233,12 @@ public sealed class ParentAreaTests : IDisposable
 
         _play.Host.Type("1");
         _play.Host.Frame();
-        _play.Tap(GateDigitPad.KeyNamePrefix + "9");
+        _play.Tap(UiDigitPad.KeyName(9));
         _play.Host.Type("7");
         _play.Host.Frame();
-        _play.Tap(GateDigitPad.KeyNamePrefix + "3");
-        _play.Tap(GateDigitPad.KeyNamePrefix + "3");
-        _play.Tap(GateDigitPad.DeleteName);
+        _play.Tap(UiDigitPad.KeyName(3));
+        _play.Tap(UiDigitPad.KeyName(3));
+        _play.Tap(UiDigitPad.DeleteKeyName);
         Assert.Equal("1973", _play.Gate.textInput!.Text);
 
         _play.Tap(ParentGateLayout.SubmitName);
