@@ -224,7 +224,7 @@ public sealed class CrossPromoTests
     private static void AnswerGate(PromoRun run, string year)
     {
         foreach (var digit in year)
-            run.App.Tap(run.App.Object(GateDigitPad.KeyNamePrefix + digit));
+            run.App.Tap(run.App.Object(Playtime.Ui.UiDigitPad.KeyName(digit - '0')));
         run.App.Tap(run.App.Object(ParentGateLayout.SubmitName));
         run.App.Host.Frame();
     }
