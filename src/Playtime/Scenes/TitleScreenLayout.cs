@@ -5,6 +5,7 @@ using Playtime.Content;
 using Playtime.Engine;
 using Playtime.Games;
 using Playtime.Parent;
+using Playtime.Promo;
 using Playtime.Ui;
 
 namespace Playtime.Scenes;
@@ -39,6 +40,8 @@ public static class TitleScreenLayout
             .OnClick(() => navigation.changeScene(SceneNames.LevelScene)).Build();
 
         Tiles.Add(scene, canvas, modules, content);
+        PromoPanelBuilder.Build(scene, canvas, shell.Settings.Promo);
+        // After the panel, so the gate it asks for opens over it.
         ParentArea.Build(scene, canvas, shell.Settings.Parent, content);
     }
 }

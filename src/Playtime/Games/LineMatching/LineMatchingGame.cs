@@ -20,7 +20,7 @@ public abstract class LineMatchingGame : GameComponent
     public const float EndDelay = 2f;
     public const string ImageRole = "image";
     public const string ButtonRole = "button";
-    public static readonly Vector2 WordTouchSize = new(121f, 50f);
+    public static readonly Vector2 WordTouchSize = new(100f, 50f);
 
     public List<SceneObject> textPros = [];
     public List<SceneObject> imageObjects = [];
@@ -41,6 +41,21 @@ public abstract class LineMatchingGame : GameComponent
     public LineMatchingMember Member { get; set; } = null!;
 
     private SceneObject? CurrentLine => numLine < lineObject.Length ? lineObject[numLine] : null;
+
+    /// <summary>
+    /// The end of the line being drawn, while a release would be judged on this piece: one of the other
+    /// row, not joined yet. Null otherwise. Any such piece, not only the partner, so the glow it drives
+    /// shows where a drop counts without telling the answer.
+    /// </summary>
+    public Vector3? LineEndToward(SceneObject piece)
+    {
+        if (CurrentLine is not { IsDestroyed: false } line || line.GetComponent<LineRenderer>() is not { } renderer)
+            return null;
+        var otherRow = objectname == ImageRole ? textPros : imageObjects;
+        if (!otherRow.Contains(piece) || piece.GetComponent<BoxHitArea>() is not { Enabled: true })
+            return null;
+        return renderer.EndPosition;
+    }
 
     /// <summary>The word written on button k once picture k shows its sprite.</summary>
     protected virtual string WordFor(int pair) => imageSprites[pickArrayNum[pair]].Name;

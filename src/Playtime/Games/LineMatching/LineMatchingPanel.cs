@@ -1,4 +1,5 @@
 using System.Numerics;
+using Playtime.App.Answers;
 using Playtime.App.Input;
 using Playtime.Engine;
 using Playtime.Ui;
@@ -28,6 +29,10 @@ public static class LineMatchingPanel
             game.imageObjects.Add(AddPicture(panel, k));
             game.textPros.Add(AddWord(panel, k));
         }
+        foreach (var picture in game.imageObjects)
+            DropGlow.Add(picture, new Vector2(CardSide, CardSide), CardRadius, GlowOrder, () => game.LineEndToward(picture));
+        foreach (var word in game.textPros)
+            DropGlow.Add(word, LineMatchingGame.WordTouchSize, WordRadius, GlowOrder, () => game.LineEndToward(word));
         return panel;
     }
 

@@ -123,6 +123,11 @@ public sealed class MissingNumGame : GameComponent
         checkifDone();
     }
 
+    /// <summary>True for a box still waiting for its number: a drop near it is judged there.</summary>
+    public bool IsOpenBox(SceneObject box) =>
+        _questionOpen && imagesObject.Count == MissingNumDraws.RowLength &&
+        ((box == imagesObject[pick1] && !correct1) || (box == imagesObject[pick2] && !correct2));
+
     public void checkifDone()
     {
         if (!correct1 || !correct2)

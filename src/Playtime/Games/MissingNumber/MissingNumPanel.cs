@@ -1,4 +1,5 @@
 using System.Numerics;
+using Playtime.App.Answers;
 using Playtime.App.Input;
 using Playtime.Engine;
 using Playtime.Ui;
@@ -28,6 +29,11 @@ public static class MissingNumPanel
         }
         for (var i = 0; i < MissingNumGame.SlotCount; i++)
             game.btnObject.Add(AddSlot(panel, i));
+        foreach (var box in game.imagesObject)
+        {
+            DropGlow.Add(box, new Vector2(BoxSide, BoxSide), CardRadius, UiLayers.Card - 3,
+                () => game.IsOpenBox(box) ? DropGlow.HeldPiece(scene.Engine, game.btnObject) : null);
+        }
         return panel;
     }
 
