@@ -2,27 +2,39 @@ using System.Diagnostics;
 
 namespace Playtime.Desktop.Tests;
 
-/// <summary>Runs the built executable as a person would, with a display of the test's choosing.</summary>
+/// <summary>
+/// Runs the built executable as a person would, with a display of the test's choosing: the `dotnet run`
+/// build, or the executable named by DESKTOP_EXE (the published native one, in CI).
+/// </summary>
 internal static class DesktopProcess
 {
+    public const string ExecutableVariable = "DESKTOP_EXE";
+
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(60);
 
     public static Task<ProcessOutcome> RunAsync(string? display, params string[] args) =>
         RunAsync(display, new Dictionary<string, string?>(), args);
 
     /// <param name="environment">Variables to set (a null value removes one).</param>
-    public static async Task<ProcessOutcome> RunAsync(string? display, IReadOnlyDictionary<string, string?> environment, params string[] args)
+    public static Task<ProcessOutcome> RunAsync(string? display, IReadOnlyDictionary<string, string?> environment, params string[] args) =>
+        RunAsync(display, environment, null, args);
+
+    /// <param name="whileRunning">Runs once the process has started, with its standard output so far; the process is then awaited.</param>
+    public static async Task<ProcessOutcome> RunAsync(string? display, IReadOnlyDictionary<string, string?> environment, Func<LiveOutput, Task>? whileRunning, params string[] args)
     {
-        var info = new ProcessStartInfo("dotnet")
+        var native = Environment.GetEnvironmentVariable(ExecutableVariable);
+        var info = new ProcessStartInfo(string.IsNullOrEmpty(native) ? "dotnet" : Path.GetFullPath(native))
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        info.ArgumentList.Add(ExecutablePath());
+        if (string.IsNullOrEmpty(native))
+            info.ArgumentList.Add(ExecutablePath());
         foreach (var arg in args)
             info.ArgumentList.Add(arg);
         info.Environment.Remove("WAYLAND_DISPLAY");
+        info.Environment.Remove(ExecutableVariable);
         if (display is null)
             info.Environment.Remove("DISPLAY");
         else
@@ -36,11 +48,14 @@ internal static class DesktopProcess
         }
 
         using var process = Process.Start(info) ?? throw new InvalidOperationException("could not start the desktop executable");
-        var output = process.StandardOutput.ReadToEndAsync();
+        var live = new LiveOutput();
+        var output = live.ReadAllAsync(process.StandardOutput);
         var error = process.StandardError.ReadToEndAsync();
         using var cancel = new CancellationTokenSource(Timeout);
         try
         {
+            if (whileRunning is not null)
+                await whileRunning(live).WaitAsync(cancel.Token);
             await process.WaitForExitAsync(cancel.Token);
         }
         catch (OperationCanceledException)

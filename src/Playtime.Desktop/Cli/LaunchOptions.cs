@@ -21,6 +21,8 @@ public sealed record LaunchOptions
 
     public bool TraceMessages { get; init; }
 
+    public bool TraceInput { get; init; }
+
     /// <summary>KEY=VALUE pairs from --set, applied over every other settings source.</summary>
     public IReadOnlyList<KeyValuePair<string, string?>> Overrides { get; init; } = [];
 }

@@ -33,9 +33,9 @@ public sealed unsafe class RaylibImageCodec : IImageCodec
             _log($"image: refused a {width} x {height} picture, larger than the {_limits.MaxWidth} x {_limits.MaxHeight} limit");
             return null;
         }
-        if (!PngHeader.IsWellFormed(png))
+        if (PngCheck.Problem(png) is { } problem)
         {
-            _log("image: damaged PNG file, ignored");
+            _log($"image: {problem}, ignored");
             return null;
         }
         return new Texture(width, height, rgba: null, encoded: png);

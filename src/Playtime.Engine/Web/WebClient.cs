@@ -12,8 +12,6 @@ public sealed class WebClient : IDisposable
     internal const string InvalidUrl = "invalid URL";
     internal const string TimedOut = "timed out";
 
-    private const int MaxRedirects = 5;
-
     // Made on the first request: a game that never goes online does not pay for the HTTP stack at start.
     private readonly Lazy<HttpClient> _http;
     private readonly MainThreadQueue _queue;
@@ -64,7 +62,8 @@ public sealed class WebClient : IDisposable
         {
             ConnectTimeout = connectTimeout,
             AutomaticDecompression = DecompressionMethods.All,
-            MaxAutomaticRedirections = MaxRedirects,
+            // Redirects are followed by hand, so that each hop is checked (http and https only, five at most).
+            AllowAutoRedirect = false,
             PooledConnectionLifetime = TimeSpan.FromMinutes(5),
         };
         return new HttpClient(handler) { Timeout = System.Threading.Timeout.InfiniteTimeSpan };

@@ -7,10 +7,41 @@ namespace Playtime.Engine;
 internal static class WebFetch
 {
     public const string TooLarge = "response too large";
+    public const string RedirectRefused = "redirect refused";
+    public const string TooManyRedirects = "too many redirects";
+    public const int MaxRedirects = 5;
 
     public static async Task<WebResult> RunAsync(HttpClient http, Uri uri, long maxBodyBytes, CancellationToken token)
     {
-        using var response = await http.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
+        for (var hops = 0; ; hops++)
+        {
+            using var response = await http.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
+            if (!IsRedirect(response))
+                return await ReadAsync(response, maxBodyBytes, token).ConfigureAwait(false);
+            if (hops == MaxRedirects)
+                return WebResult.Failed(TooManyRedirects);
+            if (NextHop(uri, response.Headers.Location) is not { } next)
+                return WebResult.Failed(RedirectRefused);
+            uri = next;
+        }
+    }
+
+    private static bool IsRedirect(HttpResponseMessage response) =>
+        (int)response.StatusCode is 301 or 302 or 303 or 307 or 308;
+
+    /// <summary>Null for a hop off http and https, or from https down to plain http.</summary>
+    private static Uri? NextHop(Uri from, Uri? location)
+    {
+        if (location is null)
+            return null;
+        var next = location.IsAbsoluteUri ? location : new Uri(from, location);
+        if (next.Scheme != Uri.UriSchemeHttp && next.Scheme != Uri.UriSchemeHttps)
+            return null;
+        return from.Scheme == Uri.UriSchemeHttps && next.Scheme == Uri.UriSchemeHttp ? null : next;
+    }
+
+    private static async Task<WebResult> ReadAsync(HttpResponseMessage response, long maxBodyBytes, CancellationToken token)
+    {
         if (response.Content.Headers.ContentLength > maxBodyBytes)
             return WebResult.Failed(TooLarge);
 

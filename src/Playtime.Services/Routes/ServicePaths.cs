@@ -8,4 +8,7 @@ public static class ServicePaths
 {
     public const string Probe = "/probe";
     public const string AdConfig = "/ads/config.json";
+    public const string PromoFile = "/promo/crosspromo.json";
+    public const string PromoBump = "/promo/bump";
+    public const string PromoPictures = "/promo/images/";
 }

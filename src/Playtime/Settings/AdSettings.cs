@@ -33,14 +33,15 @@ public sealed record AdSettings
 
     public VideoNetworkIds VidNet { get; init; } = new();
 
-    public static AdSettings Read(SettingReader ads)
+    /// <param name="services">The services server's base address; the addresses left empty are taken below it.</param>
+    public static AdSettings Read(SettingReader ads, string services = "")
     {
         var defaults = new AdSettings();
         return new AdSettings
         {
-            ConfigAddress = ads.Address(nameof(ConfigAddress)),
-            ProbeAddress = ads.Address(nameof(ProbeAddress)),
-            ServerAddress = ads.Address(nameof(ServerAddress)),
+            ConfigAddress = ServicesAddress.Resolve(ads.Address(nameof(ConfigAddress)), services, ServicesAddress.AdConfigPath),
+            ProbeAddress = ServicesAddress.Resolve(ads.Address(nameof(ProbeAddress)), services, ServicesAddress.ProbePath),
+            ServerAddress = ServicesAddress.Resolve(ads.Address(nameof(ServerAddress)), services, ServicesAddress.AdServerPath),
             Weights = AdWeights.Read(ads.Section(nameof(Weights))),
             ActivitiesBetweenAds = ads.Int(nameof(ActivitiesBetweenAds), defaults.ActivitiesBetweenAds, 1, 1000),
             ScenesBetweenAds = ads.Int(nameof(ScenesBetweenAds), defaults.ScenesBetweenAds, 1, 1000),

@@ -15,6 +15,9 @@ public sealed record AppSettings
     /// <summary>The level a run starts on before any menu was tapped (the window's --level).</summary>
     public int StartLevel { get; init; }
 
+    /// <summary>A services server that every address left empty is taken from (<see cref="ServicesAddress"/>); empty: none.</summary>
+    public string ServicesAddress { get; init; } = "";
+
     public AdSettings Ads { get; init; } = new();
 
     public ParentSettings Parent { get; init; } = new();
@@ -30,12 +33,14 @@ public sealed record AppSettings
     public static AppSettings Read(SettingReader app)
     {
         ArgumentNullException.ThrowIfNull(app);
+        var services = app.Address(nameof(ServicesAddress));
         return new AppSettings
         {
             StartLevel = app.Int(nameof(StartLevel), 0, 0, GameTable.MixedLevel),
-            Ads = AdSettings.Read(app.Section(nameof(Ads))),
+            ServicesAddress = services,
+            Ads = AdSettings.Read(app.Section(nameof(Ads)), services),
             Parent = ParentSettings.Read(app.Section(nameof(Parent))),
-            Promo = PromoSettings.Read(app.Section(nameof(Promo))),
+            Promo = PromoSettings.Read(app.Section(nameof(Promo)), services),
             Stickers = StickerSettings.Read(app.Section(nameof(Stickers))),
         };
     }

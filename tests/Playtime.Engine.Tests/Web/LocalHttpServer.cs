@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
@@ -6,7 +7,8 @@ namespace Playtime.Engine.Tests.Web;
 
 /// <summary>
 /// A tiny HTTP/1.1 server on 127.0.0.1 with canned routes, raw enough to misbehave on purpose: never
-/// answer, announce a huge body, or stream past any limit.
+/// answer, announce a huge body, or stream past any limit. A test adds its own files with
+/// <see cref="Serve"/>, and a body cut short with <see cref="ServeCut"/>.
 /// </summary>
 public sealed class LocalHttpServer : IDisposable
 {
@@ -14,11 +16,26 @@ public sealed class LocalHttpServer : IDisposable
 
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
     private readonly CancellationTokenSource _stop = new();
+    private readonly ConcurrentDictionary<string, (string Status, byte[] Body, int Declared)> _files = new();
+    private int _requests;
 
     public LocalHttpServer()
     {
         _listener.Start();
         _ = Task.Run(AcceptAsync);
+    }
+
+    /// <summary>How many requests have arrived so far.</summary>
+    public int Requests => Volatile.Read(ref _requests);
+
+    /// <summary>Answers GETs of <paramref name="path"/> (without its query) with this status and body from now on.</summary>
+    public void Serve(string path, string body, string status = "200 OK") => _files[path] = (status, Encoding.UTF8.GetBytes(body), -1);
+
+    /// <summary>Announces the whole body's length, sends only its first half, and hangs up.</summary>
+    public void ServeCut(string path, string body)
+    {
+        var bytes = Encoding.UTF8.GetBytes(body);
+        _files[path] = ("200 OK", bytes[..(bytes.Length / 2)], bytes.Length);
     }
 
     public string Url(string path) => $"http://127.0.0.1:{((IPEndPoint)_listener.LocalEndpoint).Port}{path}";
@@ -64,7 +81,12 @@ public sealed class LocalHttpServer : IDisposable
             try
             {
                 var stream = client.GetStream();
-                await RespondAsync(await ReadPathAsync(stream), stream, _stop.Token);
+                var path = await ReadPathAsync(stream);
+                Interlocked.Increment(ref _requests);
+                if (_files.TryGetValue(path.Split('?')[0], out var file))
+                    await WriteAsync(stream, file.Status, file.Body, file.Declared);
+                else
+                    await RespondAsync(path, stream, _stop.Token);
             }
             catch (Exception)
             {
@@ -82,8 +104,20 @@ public sealed class LocalHttpServer : IDisposable
         return head.ToString().Split(' ')[1];
     }
 
-    private static async Task RespondAsync(string path, NetworkStream stream, CancellationToken stop)
+    private async Task RespondAsync(string path, NetworkStream stream, CancellationToken stop)
     {
+        // "/hops/N" redirects N more times and then to "/text"; "/redirect?to=ADDRESS" sends one Location as given.
+        if (path.StartsWith("/hops/", StringComparison.Ordinal))
+        {
+            var left = int.Parse(path["/hops/".Length..], System.Globalization.CultureInfo.InvariantCulture);
+            await RedirectAsync(stream, left == 0 ? "/text" : $"/hops/{left - 1}");
+            return;
+        }
+        if (path.StartsWith("/redirect?to=", StringComparison.Ordinal))
+        {
+            await RedirectAsync(stream, Uri.UnescapeDataString(path["/redirect?to=".Length..]).Replace("{port}", Port.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+            return;
+        }
         switch (path)
         {
             case "/text":
@@ -113,9 +147,14 @@ public sealed class LocalHttpServer : IDisposable
         }
     }
 
-    private static async Task WriteAsync(NetworkStream stream, string status, byte[] body)
+    private int Port => ((IPEndPoint)_listener.LocalEndpoint).Port;
+
+    private static async Task RedirectAsync(NetworkStream stream, string location) =>
+        await stream.WriteAsync(Encoding.ASCII.GetBytes($"HTTP/1.1 302 Found\r\nLocation: {location}\r\nContent-Length: 0\r\nConnection: close\r\n\r\n"));
+
+    private static async Task WriteAsync(NetworkStream stream, string status, byte[] body, int declaredLength = -1)
     {
-        var head = $"HTTP/1.1 {status}\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n";
+        var head = $"HTTP/1.1 {status}\r\nContent-Length: {(declaredLength < 0 ? body.Length : declaredLength)}\r\nConnection: close\r\n\r\n";
         await stream.WriteAsync(Encoding.ASCII.GetBytes(head));
         await stream.WriteAsync(body);
     }

@@ -51,6 +51,24 @@ public sealed class WebClientTests : IDisposable
         Assert.Null(request.Texture);
     }
 
+    [Theory]
+    [InlineData("/hops/4", null)]
+    [InlineData("/hops/5", "too many redirects")]
+    [InlineData("/redirect?to=ftp%3A%2F%2F127.0.0.1%3A{port}%2Ftext", "redirect refused")]
+    [InlineData("/redirect?to=file%3A%2F%2F%2Fetc%2Fpasswd", "redirect refused")]
+    [InlineData("/redirect?to=data%3Atext%2Fplain%2Chello", "redirect refused")]
+    [InlineData("/redirect?to=http%3A%2F%2F127.0.0.1%3A{port}%2Ftext", null)]
+    public void Redirects_are_followed_only_on_http_and_https_and_at_most_five_times(string path, string? error)
+    {
+        using var web = Client();
+
+        var request = web.Get(_server.Url(path));
+        PumpUntilDone(request);
+
+        Assert.Equal(error, request.Error);
+        Assert.Equal(error is null ? "{\"update\": \"3\", \"name\": \"Zoë\"}" : "", request.Text);
+    }
+
     [Fact]
     public void A_request_finishes_only_when_the_main_loop_pumps_the_queue()
     {

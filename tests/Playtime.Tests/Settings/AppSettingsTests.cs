@@ -52,6 +52,20 @@ public class AppSettingsTests
         Assert.Equal("com.example.playtime", settings.Promo.AppId);
     }
 
+    [Fact]
+    public void The_services_address_fills_every_ad_address_left_empty_and_one_set_on_its_own_wins()
+    {
+        var (settings, problems) = Read(
+            ("App:ServicesAddress", "http://127.0.0.1:5080"),
+            ("App:Ads:ProbeAddress", "https://probe.example.org/ping"));
+
+        Assert.Empty(problems);
+        Assert.Equal(
+            ("https://probe.example.org/ping", "http://127.0.0.1:5080/ads/config.json", "http://127.0.0.1:5080/ads/"),
+            (settings.Ads.ProbeAddress, settings.Ads.ConfigAddress, settings.Ads.ServerAddress));
+        Assert.Equal("http://127.0.0.1:5080/base/probe", Read(("App:ServicesAddress", "http://127.0.0.1:5080/base")).Settings.Ads.ProbeAddress);
+    }
+
     public static TheoryData<string, string, Func<AppSettings, object?>, object?> BadValues => new()
     {
         { "App:StartLevel", "13", s => s.StartLevel, 0 },

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Playtime.App.Flow;
 using Playtime.Engine;
@@ -26,15 +27,20 @@ public sealed class AppHost : IDisposable
 
     /// <summary>
     /// Starts the app in a scene, optionally with a fixed data directory (to keep preferences across
-    /// two runs), a stand-in list of games and the app's settings.
+    /// two runs), a stand-in list of games, the app's settings and a local clock in ticks.
     /// </summary>
     public static AppHost Start(
         string scene = PlaytimeApp.FirstScene,
         string? dataDirectory = null,
         IReadOnlyList<IGameModule>? modules = null,
-        AppSettings? settings = null)
+        AppSettings? settings = null,
+        TimeSpan? webTimeout = null,
+        Func<long>? localTicks = null)
     {
-        var host = new HeadlessHost(new EngineOptions { AssetsRoot = AssetsRoot, DataDirectory = dataDirectory });
+        var web = new WebSettings();
+        if (webTimeout is { } timeout)
+            web.Timeout = timeout;
+        var host = new HeadlessHost(new EngineOptions { AssetsRoot = AssetsRoot, DataDirectory = dataDirectory, WebSettings = web, LocalTicks = localTicks });
         PlaytimeApp.Register(host.Engine, modules ?? GameModules.All, settings);
         var app = new AppHost(host);
         app.Load(scene);
@@ -83,6 +89,25 @@ public sealed class AppHost : IDisposable
     }
 
     public void Step(float seconds) => Host.Step(seconds);
+
+    /// <summary>
+    /// Runs frames until the condition holds, for work that finishes outside the fake clock (a real
+    /// HTTP server answering); each frame still advances the fake clock by one frame's time.
+    /// </summary>
+    public void StepUntil(Func<bool> done, string what, double realSeconds = 15)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!done())
+        {
+            if (clock.Elapsed.TotalSeconds > realSeconds)
+                throw new TimeoutException($"still waiting for {what} after {realSeconds} s");
+            Thread.Sleep(1);
+            Host.Frame();
+        }
+    }
+
+    /// <summary>Whether a log line contains the text.</summary>
+    public bool Logged(string text) => Host.LogLines.Any(line => line.Contains(text, StringComparison.Ordinal));
 
     /// <summary>The types of the messages delivered since the last <see cref="ClearRecords"/>.</summary>
     public IReadOnlyList<string> MessageTypes => Host.Messages.Select(m => m.Type).ToList();

@@ -25,6 +25,7 @@ public static class FirstLetterPanel
         game.dropBtn = LetterPieces.Place(panel, "Gap", DropPosition, DropSide, resources.LoadSprite(context.Content.Ui.EmptyBox)).SceneObject;
         for (var k = 0; k < FirstLetterGame.SlotCount; k++)
             game.btnObject.Add(LetterPieces.Tile(panel, "Letter" + k, ButtonPlace(k), ButtonSide, k));
+        LetterPieces.GlowWhileHeld(game.dropBtn, DropSide, game.btnObject);
         return panel;
     }
 }

@@ -11,12 +11,13 @@ public static class SpellLayout
 {
     public static readonly float[] Columns = [-300f, -150f, 0f, 150f, 300f];
 
-    public static readonly Vector2 PicturePosition = new(0f, 112f);
-    public const float PictureCardSide = 250f;
-    public const float PictureSide = 200f;
+    /// <summary>High enough that a tile hopping on its frame stays clear of the picture.</summary>
+    public static readonly Vector2 PicturePosition = new(0f, 132f);
+    public const float PictureCardSide = 230f;
+    public const float PictureSide = 186f;
 
-    public const float FrameRow = -88f;
-    public const float TileRow = -250f;
+    public const float FrameRow = -100f;
+    public const float TileRow = -262f;
 
     /// <summary>A frame and a tile are drawn at the same size, so a placed tile covers its frame exactly.</summary>
     public const float LetterSide = 124f;

@@ -31,6 +31,8 @@ public static class SpellPanel
         }
         for (var k = 0; k < SpellGame.SlotCount; k++)
             game.btnObjects.Add(LetterPieces.Tile(panel, "Tile" + k, TilePlace(k), LetterSide, k));
+        foreach (var frame in game.displayObject)
+            LetterPieces.GlowWhileHeld(frame, LetterSide, game.btnObjects);
         return panel;
     }
 }
