@@ -76,6 +76,21 @@ public sealed class WindowTests : IDisposable
         Assert.Equal("", await File.ReadAllTextAsync(blocker));
     }
 
+    [Fact]
+    public async Task With_its_log_on_a_full_disk_the_game_starts_plays_and_quits_cleanly()
+    {
+        var logs = Directory.CreateDirectory(Path.Combine(_data, "logs")).FullName;
+        // Every file the log may roll to is the full device: each write and flush fails with ENOSPC.
+        foreach (var day in new[] { -1, 0, 1 })
+            File.CreateSymbolicLink(Path.Combine(logs, $"playtime-{DateTime.Now.AddDays(day):yyyyMMdd}.log"), "/dev/full");
+
+        var outcome = await DesktopProcess.RunAsync(_display.Name, "--data-dir", _data, "--mute", "--exit-after", "0.3");
+
+        Assert.True(outcome.ExitCode == 0, outcome.ToString());
+        Assert.Contains("first frame", outcome.Output);
+        Assert.DoesNotContain("Unhandled exception", outcome.All);
+    }
+
     // Colours are counted on a coarse grid so that antialiasing noise alone cannot pass for content.
     private static int DistinctColours(Texture image)
     {
