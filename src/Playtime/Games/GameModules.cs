@@ -1,3 +1,4 @@
+using Playtime.Games.Bubbles;
 using Playtime.Games.Letters;
 using Playtime.Games.LineMatching;
 using Playtime.Games.MissingNumber;
@@ -11,6 +12,7 @@ public static class GameModules
 {
     public static IReadOnlyList<IGameModule> All { get; } =
     [
+        new GameModule<BubbleMember>(BubbleMembers.Bubbles, BubblePanel.Build),
         new GameModule<RankPickMember>(RankPickMembers.Size, RankPickPanel.Build<SizeGame>),
         new GameModule<RankPickMember>(RankPickMembers.MostLeast, RankPickPanel.Build<MostLeastGame>),
         new GameModule<MissingNumMember>(MissingNumMembers.MissingNum, MissingNumPanel.Build),
