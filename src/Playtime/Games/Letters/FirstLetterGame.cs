@@ -105,8 +105,8 @@ public sealed class FirstLetterGame : Component
             return;
         if (i != answerPick)
         {
-            AnswerFeedback.Wrong(this);
             button.Position = btnPos[i];
+            AnswerFeedback.Wrong(this, button);
             return;
         }
 
