@@ -8,4 +8,7 @@ public static class ServicePaths
 {
     public const string Probe = "/probe";
     public const string AdConfig = "/ads/config.json";
+
+    /// <summary>The local ad networks, "/ads/{network}/{format}".</summary>
+    public const string Ads = "/ads";
 }
