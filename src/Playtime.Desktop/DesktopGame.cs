@@ -48,7 +48,7 @@ public static class DesktopGame
         textures.UploadPrepared();
         StartupProbe.Mark("pictures uploaded");
         var renderer = new DrawListRenderer(textures, fonts);
-        using var loop = new GameLoop(started.Engine, window, renderer, started.Audio, new RunLimits(launch), settings.Window.AlwaysRedraw, launch.TraceInput);
+        using var loop = new GameLoop(started.Engine, window, renderer, started.Audio, new RunLimits(launch), settings.Window, launch.TraceInput);
         return loop.Run();
     }
 }

@@ -14,7 +14,7 @@ public static class ServicesHost
     public const int DefaultPort = 5080;
 
     /// <summary>Every route group the server answers; a new remote file is one more entry here.</summary>
-    private static readonly IRouteGroup[] RouteGroups = [new ProbeRoutes(), new AdConfigRoutes(), new AdRoutes()];
+    private static readonly IRouteGroup[] RouteGroups = [new ProbeRoutes(), new AdConfigRoutes(), new AdRoutes(), new PromoRoutes()];
 
     /// <param name="args">The command line, read as configuration (for example --Services:Port=5081).</param>
     /// <param name="port">Overrides the configured port; 0 picks a free one (tests).</param>

@@ -13,6 +13,13 @@ public sealed class CommandLineTests
         { ["--level", "-1"], null, 2, "--level needs a level number from 0 to 12, not '-1'" },
         { ["--data-dir", ""], null, 2, "--data-dir needs a folder" },
         { ["--data-dir", "   "], null, 2, "--data-dir needs a folder" },
+        { ["--scene", ""], null, 2, "--scene needs a scene name, not ''" },
+        { ["--scene", "   "], null, 2, "--scene needs a scene name, not '   '" },
+        { ["--screenshot", ""], null, 2, "--screenshot needs a file, not ''" },
+        { ["--screenshot", " "], null, 2, "--screenshot needs a file, not ' '" },
+        { ["--screenshot", "shot.png", "--after", "1e309"], null, 2, "--after needs a number of seconds, 0 or more, not '1e309'" },
+        { ["--exit-after", "-0.5"], null, 2, "--exit-after needs a number of seconds, 0 or more, not '-0.5'" },
+        { ["--set", " =1600"], null, 2, "--set needs KEY=VALUE, not ' =1600'" },
         { ["--data-dir", AFile], null, 2, $"--data-dir '{AFile}' cannot be used: it is a file, not a folder" },
         { ["--data-dir", Path.Combine(AFile, "kids")], null, 2, $"cannot be used: '{AFile}' is a file, not a folder" },
         // sysfs takes no new folders or files, even from root: a stand-in for a read-only mount.

@@ -2,9 +2,14 @@ using System.Diagnostics;
 
 namespace Playtime.Desktop.Tests;
 
-/// <summary>Runs the built executable as a person would, with a display of the test's choosing.</summary>
+/// <summary>
+/// Runs the built executable as a person would, with a display of the test's choosing: the `dotnet run`
+/// build, or the executable named by DESKTOP_EXE (the published native one, in CI).
+/// </summary>
 internal static class DesktopProcess
 {
+    public const string ExecutableVariable = "DESKTOP_EXE";
+
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(60);
 
     public static Task<ProcessOutcome> RunAsync(string? display, params string[] args) =>
@@ -17,16 +22,19 @@ internal static class DesktopProcess
     /// <param name="whileRunning">Runs once the process has started, with its standard output so far; the process is then awaited.</param>
     public static async Task<ProcessOutcome> RunAsync(string? display, IReadOnlyDictionary<string, string?> environment, Func<LiveOutput, Task>? whileRunning, params string[] args)
     {
-        var info = new ProcessStartInfo("dotnet")
+        var native = Environment.GetEnvironmentVariable(ExecutableVariable);
+        var info = new ProcessStartInfo(string.IsNullOrEmpty(native) ? "dotnet" : Path.GetFullPath(native))
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        info.ArgumentList.Add(ExecutablePath());
+        if (string.IsNullOrEmpty(native))
+            info.ArgumentList.Add(ExecutablePath());
         foreach (var arg in args)
             info.ArgumentList.Add(arg);
         info.Environment.Remove("WAYLAND_DISPLAY");
+        info.Environment.Remove(ExecutableVariable);
         if (display is null)
             info.Environment.Remove("DISPLAY");
         else

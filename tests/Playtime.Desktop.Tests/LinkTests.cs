@@ -33,4 +33,19 @@ public sealed class LinkTests
         Assert.Equal(uri!.AbsoluteUri, info.ArgumentList[^1]);
         Assert.Empty(info.Arguments);
     }
+
+    [Theory]
+    [InlineData(LinkLauncher.Desktop.Linux, "xdg-open")]
+    [InlineData(LinkLauncher.Desktop.MacOS, "open")]
+    [InlineData(LinkLauncher.Desktop.Windows, "rundll32.exe")]
+    public void Every_desktop_opens_a_mail_link_with_its_ampersands_as_one_argument_to_its_own_opener(LinkLauncher.Desktop desktop, string opener)
+    {
+        LinkPolicy.IsAllowed("mailto:help@example.org?subject=Hi%20there&body=Your%20Message%3a&calc", out var uri);
+
+        var info = LinkLauncher.StartInfoFor(uri!, desktop);
+
+        Assert.Equal((opener, false), (info.FileName, info.UseShellExecute));
+        Assert.Equal(uri!.AbsoluteUri, info.ArgumentList[^1]);
+        Assert.DoesNotContain(info.ArgumentList, argument => argument.Contains("cmd", StringComparison.OrdinalIgnoreCase));
+    }
 }

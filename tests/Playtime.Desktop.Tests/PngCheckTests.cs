@@ -82,6 +82,19 @@ public sealed class PngCheckTests
     public void The_declared_size_counts_a_filter_byte_per_row_and_every_interlace_pass(int width, int height, int bits, bool interlaced, long bytes) =>
         Assert.Equal(bytes, PngCheck.DeclaredDataBytes(width, height, bits, interlaced));
 
+    [Fact]
+    public void Every_picture_the_game_ships_passes_the_check()
+    {
+        var log = new List<string>();
+        var codec = new RaylibImageCodec(new ImageLimits(), log.Add);
+        var pictures = Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "assets"), "*.png", SearchOption.AllDirectories);
+
+        var refused = pictures.Where(file => codec.Decode(File.ReadAllBytes(file)) is null).ToArray();
+
+        Assert.NotEmpty(pictures);
+        Assert.True(refused.Length == 0, string.Join("\n", refused.Zip(log, (file, line) => $"{file}: {line}")));
+    }
+
     /// <summary>
     /// Damage of every kind with the checksums made right again, so that only the checks of the content
     /// stand between a damaged file and the decoder: whatever the check lets through must decode.

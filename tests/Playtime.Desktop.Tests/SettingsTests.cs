@@ -68,9 +68,13 @@ public sealed class SettingsTests : IDisposable
         Assert.EndsWith("id=", parent.StoreDetailsAddress);
         Assert.Equal(new Playtime.Settings.ParentSettings() with
         {
-            SocialPage = parent.SocialPage, DeveloperPage = parent.DeveloperPage, PrivacyPage = parent.PrivacyPage,
-            MakerSite = parent.MakerSite, SupportAddress = parent.SupportAddress,
-            StoreDetailsAddress = parent.StoreDetailsAddress, StoreAppId = parent.StoreAppId,
+            SocialPage = parent.SocialPage,
+            DeveloperPage = parent.DeveloperPage,
+            PrivacyPage = parent.PrivacyPage,
+            MakerSite = parent.MakerSite,
+            SupportAddress = parent.SupportAddress,
+            StoreDetailsAddress = parent.StoreDetailsAddress,
+            StoreAppId = parent.StoreAppId,
         }, parent);
     }
 

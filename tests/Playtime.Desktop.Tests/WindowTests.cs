@@ -1,3 +1,4 @@
+using Playtime.Desktop.Diagnostics;
 using Playtime.Desktop.Drawing;
 using Playtime.Desktop.Settings;
 using Playtime.Engine;
@@ -27,6 +28,18 @@ public sealed class WindowTests : IDisposable
         Assert.NotNull(image);
         Assert.Equal((1280, 720), (image.Width, image.Height));
         Assert.True(DistinctColours(image) >= 32, $"only {DistinctColours(image)} distinct colours: the frame looks blank");
+    }
+
+    [Fact]
+    public async Task The_start_up_report_follows_the_first_frame()
+    {
+        var report = new Dictionary<string, string?> { [StartupProbe.Variable] = "1" };
+
+        var outcome = await DesktopProcess.RunAsync(_display.Name, report, "--data-dir", _data, "--mute", "--exit-after", "0.3");
+
+        Assert.True(outcome.ExitCode == 0, outcome.ToString());
+        foreach (var line in new[] { "first frame drawn", "startup: rss", "assemblies: ", "textures: ", "font atlas: " })
+            Assert.Contains(line, outcome.Error);
     }
 
     [Theory]
@@ -61,6 +74,21 @@ public sealed class WindowTests : IDisposable
         Assert.Single(outcome.Output.Split('\n'), line => line.Contains("playing without saving"));
         Assert.DoesNotContain("could not be saved", outcome.All);
         Assert.Equal("", await File.ReadAllTextAsync(blocker));
+    }
+
+    [Fact]
+    public async Task With_its_log_on_a_full_disk_the_game_starts_plays_and_quits_cleanly()
+    {
+        var logs = Directory.CreateDirectory(Path.Combine(_data, "logs")).FullName;
+        // Every file the log may roll to is the full device: each write and flush fails with ENOSPC.
+        foreach (var day in new[] { -1, 0, 1 })
+            File.CreateSymbolicLink(Path.Combine(logs, $"playtime-{DateTime.Now.AddDays(day):yyyyMMdd}.log"), "/dev/full");
+
+        var outcome = await DesktopProcess.RunAsync(_display.Name, "--data-dir", _data, "--mute", "--exit-after", "0.3");
+
+        Assert.True(outcome.ExitCode == 0, outcome.ToString());
+        Assert.Contains("first frame", outcome.Output);
+        Assert.DoesNotContain("Unhandled exception", outcome.All);
     }
 
     // Colours are counted on a coarse grid so that antialiasing noise alone cannot pass for content.

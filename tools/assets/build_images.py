@@ -307,6 +307,8 @@ def build_buttons(b):
         "parent": (PURPLE, '<path d="M12.3 14 V11.8 A3.7 3.7 0 0 1 19.7 11.8 V14" fill="none" stroke="#fff" stroke-width="2.2"/>'
                    '<rect x="10" y="14" width="12" height="9.5" rx="2" fill="#fff"/>'
                    f'<circle cx="16" cy="18.2" r="1.4" fill="{PURPLE}"/><rect x="15.3" y="18.5" width="1.4" height="2.6" rx="0.6" fill="{PURPLE}"/>'),
+        "speaker": ("#00b5a5", '<path d="M7.5 12.8 H11 L16 8.8 V22.2 L11 18.2 H7.5 Z" fill="#fff" stroke="#fff" stroke-width="1.2" stroke-linejoin="round"/>'
+                    '<path d="M19.2 12.4 A4.4 4.4 0 0 1 19.2 18.6 M22.2 9.6 A8.4 8.4 0 0 1 22.2 21.4" fill="none" stroke="#fff" stroke-width="2.3" stroke-linecap="round"/>'),
     }
     for name, (color, icon) in icons.items():
         body = (f'<circle cx="16" cy="17" r="14.5" fill="#000" fill-opacity="0.14"/>'

@@ -76,7 +76,9 @@ public sealed class DesktopCommandLine
             _dataDir, _fullscreen, _windowed, _mute, _scene, _level,
             _screenshot, _after, _exitAfter, _traceMessages, _traceInput, _set,
         };
-        _dataDir.Validators.Add(ValidateFolder);
+        _dataDir.Validators.Add(NotBlank("a folder"));
+        _scene.Validators.Add(NotBlank("a scene name"));
+        _screenshot.Validators.Add(NotBlank("a file"));
         _level.CustomParser = ParseLevel;
         _after.CustomParser = ParseSeconds;
         _exitAfter.CustomParser = ParseSeconds;
@@ -129,20 +131,22 @@ public sealed class DesktopCommandLine
     private static string OptionName(ArgumentResult result) =>
         result.Parent is OptionResult option ? option.Option.Name : "the option";
 
-    private static void ValidateFolder(OptionResult result)
+    /// <summary>An empty or blank value would quietly mean the default: it is refused instead.</summary>
+    private static Action<OptionResult> NotBlank(string what) => result =>
     {
         foreach (var token in result.Tokens)
         {
             if (string.IsNullOrWhiteSpace(token.Value))
-                result.AddError($"--data-dir needs a folder, not '{token.Value}'");
+                result.AddError($"{result.Option.Name} needs {what}, not '{token.Value}'");
         }
-    }
+    };
 
     private static void ValidateOverrides(OptionResult result)
     {
         foreach (var token in result.Tokens)
         {
-            if (token.Value.IndexOf('=') <= 0)
+            var at = token.Value.IndexOf('=');
+            if (at < 0 || token.Value[..at].Trim().Length == 0)
                 result.AddError($"--set needs KEY=VALUE, not '{token.Value}'");
         }
     }

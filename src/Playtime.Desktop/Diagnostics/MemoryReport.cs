@@ -11,7 +11,9 @@ public static class MemoryReport
         var inv = CultureInfo.InvariantCulture;
         yield return string.Create(inv, $"rss {Status("VmRSS")}, peak {Status("VmHWM")}, threads {Status("Threads")}");
         yield return string.Create(inv, $"managed heap {MiB(GC.GetTotalMemory(false))} in use, {MiB(gc.HeapSizeBytes)} heap, {MiB(gc.TotalCommittedBytes)} committed, {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)} collections");
-        var assemblies = AppDomain.CurrentDomain.GetAssemblies().Select(a => a.GetName().Name).Order(StringComparer.Ordinal).ToArray();
+        // The full name's first part: a native build cannot make an AssemblyName for a satellite
+        // assembly's culture under invariant globalization.
+        var assemblies = AppDomain.CurrentDomain.GetAssemblies().Select(a => a.FullName?.Split(',')[0]).Order(StringComparer.Ordinal).ToArray();
         yield return $"{assemblies.Length} assemblies: {string.Join(", ", assemblies)}";
     }
 

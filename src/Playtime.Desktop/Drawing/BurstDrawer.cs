@@ -13,6 +13,7 @@ public static class BurstDrawer
     private const int StarPoints = 5;
     private const float InnerRadius = 0.45f;
     private const float SpinDegreesPerSecond = 240f;
+    private const float StarReach = 1.3f;
 
     private static readonly Vector2[] Star = new Vector2[StarPoints * 2 + 2];
 
@@ -37,7 +38,7 @@ public static class BurstDrawer
             switch (i % 3)
             {
                 case 0:
-                    DrawStar(at, radius * 1.3f, spin, color);
+                    DrawStar(at, radius * StarReach, spin, color);
                     break;
                 case 1:
                     Raylib.DrawPoly(at, 4, radius, spin, color);
@@ -47,6 +48,28 @@ public static class BurstDrawer
                     break;
             }
         }
+    }
+
+    /// <summary>The box around every live piece (a star reaches furthest); a playing burst moves every frame.</summary>
+    public static Look LookOf(ParticleBurst burst)
+    {
+        if (burst.IsStopped)
+            return default;
+        float left = float.MaxValue, top = float.MaxValue, right = float.MinValue, bottom = float.MinValue;
+        var particles = burst.Particles;
+        for (var i = 0; i < particles.Count; i++)
+        {
+            var p = particles[i];
+            if (!p.IsAlive || p.Color.A == 0)
+                continue;
+            var at = VirtualScreen.FromWorld(p.Position);
+            var reach = VirtualScreen.FromWorld(p.Size) / 2f * StarReach;
+            left = MathF.Min(left, at.X - reach);
+            top = MathF.Min(top, at.Y - reach);
+            right = MathF.Max(right, at.X + reach);
+            bottom = MathF.Max(bottom, at.Y + reach);
+        }
+        return left > right ? new Look(default, default, 0f, null, default, default, 0, true) : new Look(Look.Box(left, top, right, bottom), default, 0f, null, default, default, 0, true);
     }
 
     private static void DrawStar(Vector2 centre, float radius, float degrees, Color color)

@@ -33,9 +33,8 @@ public sealed class DrawListRenderer
     public void Draw(IReadOnlyList<Drawable> drawList, Viewport viewport)
     {
         Raylib.ClearBackground(Bars);
-        var width = (int)MathF.Round(Engine.Camera.ScreenWidth * viewport.Scale);
-        var height = (int)MathF.Round(Engine.Camera.ScreenHeight * viewport.Scale);
-        Raylib.BeginScissorMode((int)MathF.Round(viewport.X), (int)MathF.Round(viewport.Y), width, height);
+        var screen = ScreenPixels(viewport);
+        Raylib.BeginScissorMode((int)screen.X, (int)screen.Y, (int)screen.Z, (int)screen.W);
         // A clear honours the scissor and costs far less than a screen-sized quad under software GL.
         Raylib.ClearBackground(Backdrop);
         Raylib.BeginMode2D(new Camera2D(new Vector2(viewport.X, viewport.Y), Vector2.Zero, 0f, viewport.Scale));
@@ -43,6 +42,59 @@ public sealed class DrawListRenderer
             DrawOne(drawable);
         Raylib.EndMode2D();
         Raylib.EndScissorMode();
+    }
+
+    /// <summary>
+    /// Draws again only the regions (virtual-screen boxes) over the kept frame: each is cleared and
+    /// every drawable whose look overlaps it is drawn, in order, clipped to it. The region is first
+    /// widened to whole window pixels, and the drawables are picked by that wider box.
+    /// </summary>
+    public void DrawRegions(IReadOnlyList<Drawable> drawList, IReadOnlyList<Look> looks, IReadOnlyList<Vector4> regions, Viewport viewport)
+    {
+        var screen = ScreenPixels(viewport);
+        foreach (var region in regions)
+        {
+            var pixels = ToPixels(region, viewport, screen);
+            if (pixels.Z <= 0f || pixels.W <= 0f)
+                continue;
+            var covered = new Vector4((pixels.X - viewport.X) / viewport.Scale, (pixels.Y - viewport.Y) / viewport.Scale, pixels.Z / viewport.Scale, pixels.W / viewport.Scale);
+            Raylib.BeginScissorMode((int)pixels.X, (int)pixels.Y, (int)pixels.Z, (int)pixels.W);
+            Raylib.ClearBackground(Backdrop);
+            Raylib.BeginMode2D(new Camera2D(new Vector2(viewport.X, viewport.Y), Vector2.Zero, 0f, viewport.Scale));
+            for (var i = 0; i < drawList.Count; i++)
+            {
+                if (!looks[i].IsEmpty && RedrawPlanner.Overlaps(looks[i].Bounds, covered))
+                    DrawOne(drawList[i]);
+            }
+            Raylib.EndMode2D();
+            Raylib.EndScissorMode();
+        }
+    }
+
+    public Look LookOf(Drawable drawable) => drawable switch
+    {
+        SpriteRenderer sprite => SpriteDrawer.LookOf(sprite),
+        UiImage image => SpriteDrawer.LookOf(image),
+        TextLabel label => _text.LookOf(label),
+        LineRenderer line => ShapeDrawer.LookOf(line),
+        RoundedPanel panel => ShapeDrawer.LookOf(panel),
+        ParticleBurst burst => BurstDrawer.LookOf(burst),
+        _ => default,
+    };
+
+    /// <summary>The letterboxed screen in window pixels, as the full draw clips it.</summary>
+    private static Vector4 ScreenPixels(Viewport viewport) => new(
+        MathF.Round(viewport.X), MathF.Round(viewport.Y),
+        MathF.Round(Engine.Camera.ScreenWidth * viewport.Scale), MathF.Round(Engine.Camera.ScreenHeight * viewport.Scale));
+
+    /// <summary>A virtual-screen box as whole window pixels around it, one more on each side, within the screen.</summary>
+    private static Vector4 ToPixels(Vector4 box, Viewport viewport, Vector4 screen)
+    {
+        var left = MathF.Max(screen.X, MathF.Floor(viewport.X + box.X * viewport.Scale) - 1f);
+        var top = MathF.Max(screen.Y, MathF.Floor(viewport.Y + box.Y * viewport.Scale) - 1f);
+        var right = MathF.Min(screen.X + screen.Z, MathF.Ceiling(viewport.X + (box.X + box.Z) * viewport.Scale) + 1f);
+        var bottom = MathF.Min(screen.Y + screen.W, MathF.Ceiling(viewport.Y + (box.Y + box.W) * viewport.Scale) + 1f);
+        return Look.Box(left, top, right, bottom);
     }
 
     private void DrawOne(Drawable drawable)

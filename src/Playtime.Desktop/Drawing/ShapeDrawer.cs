@@ -28,6 +28,31 @@ public static class ShapeDrawer
         Raylib.DrawCircleV(to, width / 2f, end);
     }
 
+    public static Look LookOf(LineRenderer line)
+    {
+        var from = VirtualScreen.FromWorld(line.StartPosition);
+        var to = VirtualScreen.FromWorld(line.EndPosition);
+        var width = VirtualScreen.FromWorld(line.Width);
+        if (width <= 0f)
+            return default;
+        var half = width / 2f;
+        var box = Look.Box(MathF.Min(from.X, to.X) - half, MathF.Min(from.Y, to.Y) - half, MathF.Max(from.X, to.X) + half, MathF.Max(from.Y, to.Y) + half);
+        var start = line.StartColor.Multiply(line.Color);
+        var end = line.EndColor.Multiply(line.Color);
+        return new Look(box, new Vector4(from, to.X, to.Y), width, null, start, end, 0, false);
+    }
+
+    public static Look LookOf(RoundedPanel panel)
+    {
+        var size = VirtualScreen.FromWorld(panel.GetWorldSize());
+        if (size.X <= 0f || size.Y <= 0f || panel.Color.A == 0)
+            return default;
+        var centre = VirtualScreen.FromWorld(panel.SceneObject.Position);
+        var radius = VirtualScreen.FromWorld(panel.CornerRadius * MathF.Abs(panel.SceneObject.LossyScale.X));
+        var box = new Vector4(centre.X - size.X / 2f, centre.Y - size.Y / 2f, size.X, size.Y);
+        return new Look(box, box, radius, null, panel.Color, default, 0, false);
+    }
+
     public static void Draw(RoundedPanel panel)
     {
         var size = VirtualScreen.FromWorld(panel.GetWorldSize());

@@ -19,6 +19,24 @@ public sealed class SpriteDrawer
     public void Draw(UiImage image) =>
         Draw(image.Sprite, image.SceneObject.Position, image.GetWorldSize(), false, image.Color);
 
+    public static Look LookOf(SpriteRenderer renderer) =>
+        LookOf(renderer.Sprite, renderer.SceneObject.Position, renderer.GetWorldSize(), renderer.FlipX, renderer.Color);
+
+    public static Look LookOf(UiImage image) =>
+        LookOf(image.Sprite, image.SceneObject.Position, image.GetWorldSize(), false, image.Color);
+
+    private static Look LookOf(Sprite? sprite, Vector3 position, Vector2 worldSize, bool flipX, Color32 tint)
+    {
+        if (sprite is null || sprite.IsEmpty || tint.A == 0)
+            return default;
+        var size = VirtualScreen.FromWorld(worldSize);
+        if (size.X <= 0f || size.Y <= 0f)
+            return default;
+        var centre = VirtualScreen.FromWorld(position);
+        var box = new Vector4(centre.X - size.X / 2f, centre.Y - size.Y / 2f, size.X, size.Y);
+        return new Look(box, box, 0f, sprite, tint, default, flipX ? 1 : 0, false);
+    }
+
     private void Draw(Sprite? sprite, Vector3 position, Vector2 worldSize, bool flipX, Color32 tint)
     {
         if (sprite is null || sprite.IsEmpty || tint.A == 0 || _textures.For(sprite) is not { } texture)

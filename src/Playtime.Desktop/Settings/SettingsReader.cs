@@ -37,6 +37,8 @@ public static class SettingsReader
                 Height = window.Int(nameof(WindowSettings.Height), defaults.Window.Height, MinHeight, MaxSide),
                 Fullscreen = window.Bool(nameof(WindowSettings.Fullscreen), defaults.Window.Fullscreen),
                 AlwaysRedraw = window.Bool(nameof(WindowSettings.AlwaysRedraw), defaults.Window.AlwaysRedraw),
+                FullRedraw = window.Bool(nameof(WindowSettings.FullRedraw), defaults.Window.FullRedraw),
+                CheckPartialRedraw = window.Bool(nameof(WindowSettings.CheckPartialRedraw), defaults.Window.CheckPartialRedraw),
             },
             Audio = new AudioSettings
             {

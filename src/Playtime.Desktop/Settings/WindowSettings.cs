@@ -10,4 +10,10 @@ public sealed record WindowSettings
 
     /// <summary>Draw every tick even when nothing changed: only for measuring what redrawing on change saves.</summary>
     public bool AlwaysRedraw { get; init; }
+
+    /// <summary>Draw every changed frame in full instead of only the parts that changed: only for measuring what the parts save.</summary>
+    public bool FullRedraw { get; init; }
+
+    /// <summary>Compare every frame drawn in parts with the same frame drawn in full, and log any difference (slow; for tests).</summary>
+    public bool CheckPartialRedraw { get; init; }
 }

@@ -6,7 +6,7 @@ namespace Playtime.Desktop.Showcase;
 
 /// <summary>
 /// Every widget of the app's toolkit on one screen, the child's on the left and the grown-up's on
-/// the right, for judging them by eye; its twin shows the parent gate's popup open over it.
+/// the right, for judging them by eye; its twins show a grown-up's and a child's popup open over it.
 /// </summary>
 public static class WidgetsScene
 {
@@ -14,20 +14,22 @@ public static class WidgetsScene
 
     public const string PopupName = "WidgetsPopup";
 
+    public const string ChildPopupName = "WidgetsChildPopup";
+
     public static void Register(GameEngine engine)
     {
-        engine.Scenes.Register(Name, scene => Build(scene, withPopup: false));
-        engine.Scenes.Register(PopupName, scene => Build(scene, withPopup: true));
+        engine.Scenes.Register(Name, scene => Build(scene, null));
+        engine.Scenes.Register(PopupName, scene => Build(scene, Gate));
+        engine.Scenes.Register(ChildPopupName, scene => Build(scene, ChildPopup));
     }
 
-    private static void Build(Scene scene, bool withPopup)
+    private static void Build(Scene scene, Action<SceneObject>? popup)
     {
         var canvas = UiCanvas.Create(scene);
         UiBackground.Add(scene, canvas, "images/backgrounds/menu");
         ChildSide(canvas);
         ParentPage(canvas);
-        if (withPopup)
-            Gate(canvas);
+        popup?.Invoke(canvas);
     }
 
     private static void ChildSide(SceneObject canvas)
@@ -75,5 +77,16 @@ public static class WidgetsScene
         field.Text = "1987";
         UiTextButton.Create(card, "Submit", "OK").At(-210, -90).Size(300, 96).Build();
         UiDigitPad.Create(card, "Pad").At(220, -50).Into(field).Build();
+    }
+
+    private static void ChildPopup(SceneObject canvas)
+    {
+        var popup = UiPopup.Create(canvas, "Choose").Size(820, 560).Title("Your name").Closable().Open().Build();
+        var card = popup.Content!;
+        var field = UiTextField.Create(card, "Name").At(0, 110).Size(520, 100).Hint("Type your name").MaxLength(12).Build();
+        field.Text = "Lou";
+        UiToggle.Create(card, "sound", "Sounds").At(0, -20).Size(520, 100).On(true).Build();
+        UiTextButton.Create(card, "Done", "Done").At(-140, -170).Size(240, 100).Build();
+        UiTextButton.Create(card, "Later", "Later").At(140, -170).Size(240, 100).Quiet().Build();
     }
 }

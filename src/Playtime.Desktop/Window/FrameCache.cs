@@ -21,16 +21,23 @@ public sealed partial class FrameCache : IDisposable
 
     public bool HasFrame { get; private set; }
 
-    public void BeginFrame(int width, int height)
+    /// <summary>The kept frame's colour texture, for comparing two frames' pixels.</summary>
+    internal Texture2D Texture => _target.Texture;
+
+    /// <summary>Starts drawing into the kept frame; true when it still holds the last frame (same size), so that only changes need drawing.</summary>
+    public bool BeginFrame(int width, int height)
     {
+        var kept = HasFrame;
         if (width != _width || height != _height || _target.Id == 0)
         {
             Release();
             _target = LoadColorOnly(Math.Max(1, width), Math.Max(1, height));
             _width = width;
             _height = height;
+            kept = false;
         }
         Raylib.BeginTextureMode(_target);
+        return kept;
     }
 
     public void EndFrame()

@@ -4,6 +4,7 @@ using Playtime.Desktop.Audio;
 using Playtime.Desktop.Diagnostics;
 using Playtime.Desktop.Drawing;
 using Playtime.Desktop.Input;
+using Playtime.Desktop.Settings;
 using Playtime.Engine;
 using Raylib_cs;
 
@@ -12,7 +13,8 @@ namespace Playtime.Desktop.Window;
 /// <summary>
 /// The main loop: input, one engine frame, and a drawn frame only when something on screen changed
 /// or the window was resized; once a second the kept frame is shown again; otherwise it just polls
-/// input and sleeps.
+/// input and sleeps. A changed frame is drawn into the kept frame only where it changed (the
+/// <see cref="RedrawPlanner"/> finds where), and the kept frame is then shown.
 /// </summary>
 public sealed class GameLoop : IDisposable
 {
@@ -22,19 +24,25 @@ public sealed class GameLoop : IDisposable
     private readonly RaylibAudioDevice _audio;
     private readonly RunLimits _limits;
     private readonly bool _alwaysRedraw;
+    private readonly bool _fullRedraw;
+    private readonly RedrawPlanner _planner;
+    private readonly PartialRedrawCheck? _check;
     private readonly InputPump _input = new();
     private readonly FrameCache _frame = new();
     private (int Width, int Height) _drawnSize;
     private double? _firstFrameAt;
 
-    public GameLoop(GameEngine engine, RaylibWindow window, DrawListRenderer renderer, RaylibAudioDevice audio, RunLimits limits, bool alwaysRedraw, bool traceInput = false)
+    public GameLoop(GameEngine engine, RaylibWindow window, DrawListRenderer renderer, RaylibAudioDevice audio, RunLimits limits, WindowSettings settings, bool traceInput = false)
     {
         _engine = engine;
         _window = window;
         _renderer = renderer;
         _audio = audio;
         _limits = limits;
-        _alwaysRedraw = alwaysRedraw;
+        _alwaysRedraw = settings.AlwaysRedraw;
+        _fullRedraw = settings.FullRedraw || settings.AlwaysRedraw;
+        _planner = new RedrawPlanner(renderer.LookOf);
+        _check = settings.CheckPartialRedraw ? new PartialRedrawCheck(engine.Log.Write) : null;
         _input.FullscreenToggled += window.ToggleFullscreen;
         _input.BackPressed += () => BackKey.Press(engine);
         if (traceInput)
@@ -62,9 +70,10 @@ public sealed class GameLoop : IDisposable
             }
             else if (_alwaysRedraw || _engine.NeedsRedraw || size != _drawnSize || !_frame.HasFrame || screenshot is not null)
             {
-                var saved = DrawFrame(size, viewport, screenshot);
+                var saved = DrawFrame(size, viewport, screenshot, out var shown);
                 _drawnSize = size;
-                pacer.FrameDrawn();
+                if (shown)
+                    pacer.FrameDrawn();
                 if (screenshot is not null)
                     return saved ? 0 : 1;
             }
@@ -85,17 +94,35 @@ public sealed class GameLoop : IDisposable
         return 0;
     }
 
-    private bool DrawFrame((int Width, int Height) size, Viewport viewport, string? screenshot)
+    private bool DrawFrame((int Width, int Height) size, Viewport viewport, string? screenshot, out bool shown)
     {
         var saved = true;
+        shown = true;
         // The very first frame goes straight to the window: the first buffer copy costs software GL
         // a shader build, and the next tick draws the frame again into the kept buffer anyway.
         var direct = _firstFrameAt is null;
-        if (!direct)
+        if (direct)
         {
-            _frame.BeginFrame(size.Width, size.Height);
-            _renderer.Draw(_engine.DrawList, viewport);
+            _planner.Plan(_engine.DrawList, full: true);
+        }
+        else
+        {
+            var kept = _frame.BeginFrame(size.Width, size.Height);
+            _planner.Plan(_engine.DrawList, full: !kept || _fullRedraw);
+            if (_planner.IsFull)
+                _renderer.Draw(_engine.DrawList, viewport);
+            else
+                _renderer.DrawRegions(_engine.DrawList, _planner.Looks, _planner.Regions, viewport);
             _frame.EndFrame();
+            if (!_planner.IsFull && _planner.Regions.Count > 0)
+                _check?.Compare(_frame, size.Width, size.Height, _renderer, _engine.DrawList, viewport);
+            // Nothing on screen changed (an object moved out of sight, say): the window keeps its picture.
+            if (!_planner.IsFull && _planner.Regions.Count == 0 && screenshot is null && size == _drawnSize)
+            {
+                _engine.MarkDrawn();
+                shown = false;
+                return true;
+            }
         }
         Raylib.BeginDrawing();
         if (direct)
@@ -123,7 +150,11 @@ public sealed class GameLoop : IDisposable
         return saved;
     }
 
-    public void Dispose() => _frame.Dispose();
+    public void Dispose()
+    {
+        _check?.Dispose();
+        _frame.Dispose();
+    }
 
     private void Repaint()
     {

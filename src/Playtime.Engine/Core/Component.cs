@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 
 namespace Playtime.Engine;
 
@@ -7,8 +8,19 @@ namespace Playtime.Engine;
 /// builder writes. Override the lifecycle hooks with <c>protected override</c>; the engine calls
 /// them in the order of the lifecycle table in the architecture notes.
 /// </summary>
+/// <remarks>
+/// The engine finds out by reflection whether a component type overrides <see cref="Update"/>, and the
+/// template copier makes components and copies their fields the same way. This annotation, which every
+/// derived type inherits, keeps those constructors, methods and fields in a trimmed or native build.
+/// </remarks>
+[DynamicallyAccessedMembers(ReflectedMembers)]
 public abstract class Component
 {
+    internal const DynamicallyAccessedMemberTypes ReflectedMembers =
+        DynamicallyAccessedMemberTypes.PublicParameterlessConstructor
+        | DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods
+        | DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.NonPublicFields;
+
     private List<Routine>? _routines;
     private int _routineCompactAt = 16;
 

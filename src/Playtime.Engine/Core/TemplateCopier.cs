@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Playtime.Engine;
@@ -85,7 +86,7 @@ internal static class TemplateCopier
 
                 return copy;
             case IList list when IsGenericList(value.GetType()):
-                var newList = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
+                var newList = NewListLike(list);
                 foreach (var item in list)
                     newList.Add(MapValue(item, map));
                 return newList;
@@ -96,7 +97,13 @@ internal static class TemplateCopier
 
     private static bool IsGenericList(Type type) => type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>);
 
-    private static FieldInfo[] FieldsOf(Type type)
+    /// <summary>An empty list of the same element type, with room for as many entries.</summary>
+    [DynamicDependency(DynamicallyAccessedMemberTypes.PublicConstructors, typeof(List<>))]
+    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = "Only List<T> comes here, and the dependency above keeps its constructors.")]
+    private static IList NewListLike(IList list) => (IList)Activator.CreateInstance(list.GetType(), list.Count)!;
+
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "The walk stays among Component's subclasses, which all inherit its annotation that keeps their fields.")]
+    private static FieldInfo[] FieldsOf([DynamicallyAccessedMembers(Component.ReflectedMembers)] Type type)
     {
         lock (FieldsByType)
         {

@@ -8,6 +8,9 @@ public static class ServicePaths
 {
     public const string Probe = "/probe";
     public const string AdConfig = "/ads/config.json";
+    public const string PromoFile = "/promo/crosspromo.json";
+    public const string PromoBump = "/promo/bump";
+    public const string PromoPictures = "/promo/images/";
 
     /// <summary>The local ad networks, "/ads/{network}/{format}".</summary>
     public const string Ads = "/ads";

@@ -50,6 +50,9 @@ public static class MessageTypes
     public const string FlashCard = "FlashCard";
     public const string OnSetQuestion = "OnSetQuestion";
 
+    /// <summary>The speaker button: say the question being asked once more, from its start.</summary>
+    public const string ReplayQuestion = "ReplayQuestion";
+
     /// <summary>The voice began a clip; the data is the player that speaks it. The effects duck under it.</summary>
     public const string VoiceStarted = "VoiceStarted";
 

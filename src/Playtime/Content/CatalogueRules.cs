@@ -1,3 +1,5 @@
+using Playtime.App.Flow;
+
 namespace Playtime.Content;
 
 /// <summary>
@@ -10,7 +12,8 @@ internal static class CatalogueRules
 {
     private const string Alphabet = "abcdefghijklmnopqrstuvwxyz";
     private const int MaxWordLength = 5;
-    private const int LevelCount = 13;
+    // One tile per game, then the mixed level.
+    private const int LevelCount = GameTable.MixedLevel + 1;
 
     public static IReadOnlyList<string> Check(ContentCatalogue c)
     {
@@ -117,7 +120,7 @@ internal static class CatalogueRules
             ("backgrounds.menu", c.Backgrounds.Menu), ("backgrounds.levels", c.Backgrounds.Levels), ("backgrounds.game", c.Backgrounds.Game),
             ("backgrounds.stickers", c.Backgrounds.Stickers), ("backgrounds.bubbles", c.Backgrounds.Bubbles),
             ("buttons.back", c.Buttons.Back), ("buttons.play", c.Buttons.Play), ("buttons.settings", c.Buttons.Settings),
-            ("buttons.close", c.Buttons.Close), ("buttons.parent", c.Buttons.Parent),
+            ("buttons.close", c.Buttons.Close), ("buttons.parent", c.Buttons.Parent), ("buttons.speaker", c.Buttons.Speaker),
             ("mascot.idle", c.Mascot.Idle), ("mascot.happy", c.Mascot.Happy), ("mascot.sad", c.Mascot.Sad),
         };
         foreach (var (where, path) in singles)

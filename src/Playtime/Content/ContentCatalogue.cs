@@ -102,7 +102,7 @@ public sealed record ContentCatalogue(
             Shapes, Colors, Objects, Numbers, Sizes, Apples, Patterns, Words, FrameLetters, TileLetters, Stickers,
             [Ui.QuestionMark, Ui.EmptyBox, Ui.StarFilled, Ui.StarEmpty, Ui.Bubble, Ui.Board, Ui.Particle],
             [Backgrounds.Menu, Backgrounds.Levels, Backgrounds.Game, Backgrounds.Stickers, Backgrounds.Bubbles],
-            [Buttons.Back, Buttons.Play, Buttons.Settings, Buttons.Close, Buttons.Parent],
+            [Buttons.Back, Buttons.Play, Buttons.Settings, Buttons.Close, Buttons.Parent, Buttons.Speaker],
             [Mascot.Idle, Mascot.Happy, Mascot.Sad],
             [.. Levels.Select(l => l.Picture)],
         ];

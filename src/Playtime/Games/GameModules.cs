@@ -1,5 +1,7 @@
+using Playtime.Games.Bubbles;
 using Playtime.Games.Letters;
 using Playtime.Games.LineMatching;
+using Playtime.Games.MissingNumber;
 using Playtime.Games.Patterns;
 using Playtime.Games.SizeAndMostLeast;
 
@@ -10,15 +12,17 @@ public static class GameModules
 {
     public static IReadOnlyList<IGameModule> All { get; } =
     [
-        new RankPickModule<SizeGame>(RankPickMember.Size),
-        new RankPickModule<MostLeastGame>(RankPickMember.MostLeast),
-        new PatternModule<NextPatternGame>(PatternMembers.NextPattern),
-        new FirstLetterModule(),
-        new SpellModule(),
-        new LineMatchingModule<ShapeGame>(LineMatchingMembers.Shapes),
-        new LineMatchingModule<NumberMatchGame>(LineMatchingMembers.Numbers),
-        new LineMatchingModule<ObjectMatchGame>(LineMatchingMembers.Objects),
-        new LineMatchingModule<ColorMatchGame>(LineMatchingMembers.Colors),
-        new PatternModule<PatternGame>(PatternMembers.Pattern),
+        new GameModule<BubbleMember>(BubbleMembers.Bubbles, BubblePanel.Build),
+        new GameModule<RankPickMember>(RankPickMembers.Size, RankPickPanel.Build<SizeGame>),
+        new GameModule<RankPickMember>(RankPickMembers.MostLeast, RankPickPanel.Build<MostLeastGame>),
+        new GameModule<MissingNumMember>(MissingNumMembers.MissingNum, MissingNumPanel.Build),
+        new GameModule<PatternMember>(PatternMembers.NextPattern, PatternPanel.Build<NextPatternGame>),
+        new GameModule<FirstLetterMember>(FirstLetterMembers.FirstLetter, FirstLetterPanel.Build),
+        new GameModule<SpellMember>(SpellMembers.Spell, SpellPanel.Build),
+        new GameModule<LineMatchingMember>(LineMatchingMembers.Shapes, LineMatchingPanel.Build<ShapeGame>),
+        new GameModule<LineMatchingMember>(LineMatchingMembers.Numbers, LineMatchingPanel.Build<NumberMatchGame>),
+        new GameModule<LineMatchingMember>(LineMatchingMembers.Objects, LineMatchingPanel.Build<ObjectMatchGame>),
+        new GameModule<LineMatchingMember>(LineMatchingMembers.Colors, LineMatchingPanel.Build<ColorMatchGame>),
+        new GameModule<PatternMember>(PatternMembers.Pattern, PatternPanel.Build<PatternGame>),
     ];
 }

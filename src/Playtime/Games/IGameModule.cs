@@ -4,9 +4,10 @@ using Playtime.Engine;
 namespace Playtime.Games;
 
 /// <summary>
-/// One mini-game as the game scene and the level menus see it. Adding a game is adding its row to
-/// <see cref="GameTable"/> and its module to <see cref="GameModules"/>; the module names its row, and
-/// everything the shell knows about the game comes from that row.
+/// One mini-game as the game scene and the level menus see it. Adding a game is giving it its row in
+/// <see cref="GameTable"/> and its module in <see cref="GameModules"/> (a <see cref="GameModule{TMember}"/>
+/// over one of its family's members); the module names its row, and everything the shell knows about
+/// the game comes from that row. docs/adding-a-game.md walks through a new family.
 /// </summary>
 public interface IGameModule
 {

@@ -7,7 +7,7 @@ public static class LinkButtons
 {
     public static readonly IReadOnlyList<LinkButton> All =
     [
-        new(SettingButtons.RateMe, "Rate in the store", s => s.StoreDetailsAddress.Length > 0 && s.StoreAppId.Length > 0),
+        new(SettingButtons.RateMe, "Store page", s => s.StoreDetailsAddress.Length > 0 && s.StoreAppId.Length > 0),
         new(SettingButtons.MoreGames, "More games", s => s.DeveloperPage.Length > 0),
         new(SettingButtons.MoreApps, "Our web site", s => s.MakerSite.Length > 0),
         new(SettingButtons.LikeUs, "Follow us", s => s.SocialPage.Length > 0),

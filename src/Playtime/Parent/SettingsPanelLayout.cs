@@ -20,10 +20,10 @@ public static class SettingsPanelLayout
     public const string LinksCaption = "Links open in your browser after a grown-up's check.";
 
     private const float RowY = 168f;
-    private const float CaptionY = 84f;
+    private const float CaptionY = 104f;
     private static readonly Vector2 LinkSize = new(340f, 96f);
     private static readonly Vector2 LinkGap = new(22f, 20f);
-    private static readonly Vector2 LinksCentre = new(0f, -22f);
+    private static readonly Vector2 LinksCentre = new(0f, -44f);
     private static readonly Vector2 ActionSize = new(260f, 96f);
     private const float ActionsY = -238f;
 
@@ -41,11 +41,11 @@ public static class SettingsPanelLayout
             .Title(Title).Closable(() => controller.BtnTapped(SettingButtons.CloseSettings)).Build();
         var card = popup.Content!;
 
-        UiText.Create(card, "MusicCaption", "Music").At(-400f, RowY).FontSize(34f).Bold().Build();
-        var music = UiTextButton.Create(card, SettingButtons.Music, SettingController.On).At(-220f, RowY).Size(180f, 96f)
-            .Quiet().OnClick(() => controller.BtnTapped(SettingButtons.Music)).Build();
-        music.Label!.SceneObject.Name = MusicTextName;
-        controller.musicText = music.Label.SceneObject;
+        var music = UiToggle.Create(card, SettingButtons.Music, "Music").At(-260f, RowY).Size(480f, 96f)
+            .OnChanged(_ => controller.BtnTapped(SettingButtons.Music)).Build();
+        music.StateLabel!.SceneObject.Name = MusicTextName;
+        controller.musicText = music.StateLabel.SceneObject;
+        controller.musicShown = music.Set;
 
         UiText.Create(card, "VersionCaption", "Version").At(200f, RowY).FontSize(34f).Bold().Build();
         controller.vertext = UiText.Create(card, VersionName, string.Empty).At(380f, RowY).FontSize(34f).Color(ParentPalette.Muted).Build();

@@ -1,3 +1,4 @@
+using Playtime.App.Answers;
 using Playtime.Engine;
 
 namespace Playtime.Rewards;
@@ -23,12 +24,7 @@ public static class StickerChoices
         for (var i = 0; i < Count; i++)
             random.Range(1, imageCount);
         var drawn = new int[Count];
-        do
-        {
-            for (var i = 0; i < Count; i++)
-                drawn[i] = random.Range(1, imageCount);
-        }
-        while (drawn.Distinct().Count() != Count);
+        Draws.UntilDistinct(random, drawn, 1, imageCount);
         return drawn;
     }
 

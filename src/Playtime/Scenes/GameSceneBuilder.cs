@@ -1,4 +1,5 @@
 using System.Numerics;
+using Playtime.App;
 using Playtime.App.Feedback;
 using Playtime.App.Flow;
 using Playtime.Content;
@@ -19,7 +20,7 @@ public sealed class GameSceneBuilder(IReadOnlyList<IGameModule> modules, Content
         oblong.SetActive(false);
         var board = AddBoard(scene, content.Ui.Board);
 
-        var question = AddQuestionLine(scene, canvas);
+        var question = AddQuestionLine(scene, canvas, content.Buttons.Speaker);
         AddCounter(scene, canvas);
         var navigation = scene.CreateObject(nameof(UIButtonScenes)).AddComponent<UIButtonScenes>();
         UiRoundButton.Create(canvas, ObjectNames.BackButton, content.Buttons.Back).At(GameSceneLayout.BackPosition)
@@ -64,12 +65,16 @@ public sealed class GameSceneBuilder(IReadOnlyList<IGameModule> modules, Content
         return board;
     }
 
-    private static TextLabel AddQuestionLine(Scene scene, SceneObject canvas)
+    private static TextLabel AddQuestionLine(Scene scene, SceneObject canvas, string speakerPicture)
     {
         UiPanel.Create(canvas, "QuestionPill").At(GameSceneLayout.QuestionPosition).Size(GameSceneLayout.QuestionPill)
             .Radius(GameSceneLayout.PillRadius).Build();
-        var label = UiText.Create(canvas, "Question", string.Empty).At(GameSceneLayout.QuestionPosition)
-            .FontSize(GameSceneLayout.QuestionSize).Box(GameSceneLayout.QuestionPill).Bold().Build();
+        // Every game's question is said again by the same button, so a new game needs nothing for it.
+        UiRoundButton.Create(canvas, ObjectNames.SpeakerButton, speakerPicture).At(GameSceneLayout.SpeakerPosition)
+            .Size(GameSceneLayout.SpeakerSize)
+            .OnClick(() => scene.Engine.Messenger.Send(null, MessageTypes.ReplayQuestion, null)).Build();
+        var label = UiText.Create(canvas, "Question", string.Empty).At(GameSceneLayout.QuestionTextPosition)
+            .FontSize(GameSceneLayout.QuestionSize).Box(GameSceneLayout.QuestionTextBox).Bold().Build();
         label.SceneObject.AddComponent<QuestionManager>().QuestionText = label;
         return label;
     }

@@ -12,6 +12,12 @@ public static class GameSceneLayout
     public static readonly Vector2 QuestionPill = new(820f, 92f);
     public const float QuestionSize = 46f;
 
+    /// <summary>The speaker that says the question again, inside the pill's left end; the words sit in the rest.</summary>
+    public static readonly Vector2 SpeakerPosition = new(-360f, 294f);
+    public const float SpeakerSize = 92f;
+    public static readonly Vector2 QuestionTextPosition = new(50f, 294f);
+    public static readonly Vector2 QuestionTextBox = new(700f, 92f);
+
     public static readonly Vector2 CounterPosition = new(550f, 294f);
     public static readonly Vector2 CounterPill = new(150f, 92f);
     public const float CounterSize = 46f;

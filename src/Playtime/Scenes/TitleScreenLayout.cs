@@ -4,11 +4,13 @@ using Playtime.App.Flow;
 using Playtime.Content;
 using Playtime.Engine;
 using Playtime.Games;
+using Playtime.Parent;
+using Playtime.Promo;
 using Playtime.Ui;
 
 namespace Playtime.Scenes;
 
-/// <summary>The title screen: the name, the mascot, a big play button and a tile for every game.</summary>
+/// <summary>The title screen: the name, the mascot, a big play button, a tile for every game, and the grown-ups' corner.</summary>
 public static class TitleScreenLayout
 {
     public const string AppName = "Playtime";
@@ -23,7 +25,7 @@ public static class TitleScreenLayout
     public const float PlaySize = 170f;
 
     /// <summary>Picture-only tiles: the title screen is for children who cannot read yet.</summary>
-    public static readonly LevelTileGrid Tiles = new("GameTile", WithTitles: false, Centre: new(215f, -70f),
+    public static readonly LevelTileGrid Tiles = new("GameTile", WithTitles: false, Centre: new(190f, -70f),
         TileSize: new(150f, 150f), Gap: new(22f, 22f), MaxColumns: 5);
 
     public static void Build(Scene scene, SceneShell shell, IReadOnlyList<IGameModule> modules, ContentCatalogue content)
@@ -38,5 +40,8 @@ public static class TitleScreenLayout
             .OnClick(() => navigation.changeScene(SceneNames.LevelScene)).Build();
 
         Tiles.Add(scene, canvas, modules, content);
+        PromoPanelBuilder.Build(scene, canvas, shell.Settings.Promo);
+        // After the panel, so the gate it asks for opens over it.
+        ParentArea.Build(scene, canvas, shell.Settings.Parent, content);
     }
 }

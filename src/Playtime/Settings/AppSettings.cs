@@ -40,7 +40,7 @@ public sealed record AppSettings
             ServicesAddress = services,
             Ads = AdSettings.Read(app.Section(nameof(Ads)), services),
             Parent = ParentSettings.Read(app.Section(nameof(Parent))),
-            Promo = PromoSettings.Read(app.Section(nameof(Promo))),
+            Promo = PromoSettings.Read(app.Section(nameof(Promo)), services),
             Stickers = StickerSettings.Read(app.Section(nameof(Stickers))),
         };
     }

@@ -15,6 +15,9 @@ public static class ServicesAddress
     /// <summary>The ad networks' creatives sit below this, one folder per network.</summary>
     public const string AdServerPath = "ads/";
 
+    /// <summary>The cross-promotion file; its pictures are served beside it.</summary>
+    public const string PromoPath = "promo/crosspromo.json";
+
     /// <summary><paramref name="own"/> when set; else <paramref name="path"/> below <paramref name="baseAddress"/>; else "".</summary>
     public static string Resolve(string own, string baseAddress, string path)
     {

@@ -12,14 +12,14 @@ public static class UiLayers
     /// <summary>Pills, pages and trays that other things stand on.</summary>
     public const int Panel = 0;
 
+    /// <summary>The lines a child draws between pairs: under the cards they join, so every word stays readable.</summary>
+    public const int Line = 1;
+
     /// <summary>
     /// The face of a line-matching card: its shadow and edge sit just below it, its picture and word
-    /// just above, and all of that under <see cref="Line"/>, so a line is drawn over the cards it joins.
+    /// just above, and all of that over <see cref="Line"/>, with room for a glow between the two.
     /// </summary>
-    public const int LinePiece = 3;
-
-    /// <summary>The lines a child draws between pairs.</summary>
-    public const int Line = 6;
+    public const int LinePiece = 5;
 
     public const int Piece = 10;
 

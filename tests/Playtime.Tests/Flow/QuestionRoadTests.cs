@@ -68,7 +68,7 @@ public class QuestionRoadTests
         for (var question = 0; question < 5; question++)
         {
             labels.Add(app.Component<TextLabel>("Counter").Text);
-            play.AnswerRight();
+            play.AnswerAndFly();
         }
 
         Assert.Equal(["1/5", "2/5", "3/5", "4/5", "5/5"], labels);

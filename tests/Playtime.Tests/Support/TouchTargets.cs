@@ -12,13 +12,19 @@ internal static class TouchTargets
             .Where(o => o.ActiveInHierarchy)
             .SelectMany(o => o.GetComponents<BoxHitArea>())
             .Where(hit => hit.Enabled)
-            .Select(hit => (PathOf(hit.SceneObject), UiSize(hit)))];
+            .Select(hit => (PathOf(hit.SceneObject), UiSize(hit)))
+            // Scaled down to nothing (a bubble not yet grown in), an area catches no touch at all.
+            .Where(t => t.Item2.X > 0f && t.Item2.Y > 0f)];
 
     /// <summary>The targets under the touch minimum, as readable lines for a failure message.</summary>
     public static IReadOnlyList<string> TooSmall(GameEngine engine) =>
         [.. Live(engine)
             .Where(t => t.Size.X < UiTouch.Minimum - 0.01f || t.Size.Y < UiTouch.Minimum - 0.01f)
             .Select(t => $"{t.Path}: {t.Size.X:0.#} x {t.Size.Y:0.#}")];
+
+    /// <summary>The size of the piece's live hit area in UI units, or null when it takes no touch now.</summary>
+    public static Vector2? LiveSize(SceneObject piece) =>
+        piece.ActiveInHierarchy && piece.GetComponent<BoxHitArea>() is { Enabled: true } hit ? UiSize(hit) : null;
 
     private static Vector2 UiSize(BoxHitArea hit)
     {

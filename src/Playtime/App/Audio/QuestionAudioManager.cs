@@ -27,6 +27,7 @@ public sealed class QuestionAudioManager : Component
         Messenger.AddListener(MessageTypes.NegativeAudio, OnNegativeAudio);
         Messenger.AddListener(MessageTypes.OnSingleAudio, OnSingleAudio);
         Messenger.AddListener(MessageTypes.FlashCard, OnFlashCardGame);
+        Messenger.AddListener(MessageTypes.ReplayQuestion, OnReplayQuestion);
     }
 
     protected override void OnDisable()
@@ -36,6 +37,7 @@ public sealed class QuestionAudioManager : Component
         Messenger.RemoveListener(MessageTypes.NegativeAudio, OnNegativeAudio);
         Messenger.RemoveListener(MessageTypes.OnSingleAudio, OnSingleAudio);
         Messenger.RemoveListener(MessageTypes.FlashCard, OnFlashCardGame);
+        Messenger.RemoveListener(MessageTypes.ReplayQuestion, OnReplayQuestion);
     }
 
     public void OnPlayQuestion(Message message)
@@ -54,6 +56,18 @@ public sealed class QuestionAudioManager : Component
         questionPart5 = Load(paths, 4);
         // A question laid out while the previous one is still being spoken gets a routine of its own;
         // the older one keeps running and reads whatever parts stand when its wait ends.
+        StartRoutine(playQuestion());
+    }
+
+    /// <summary>Says the current question again from its first part; whatever the voice was saying stops.</summary>
+    public void OnReplayQuestion(Message message)
+    {
+        if (IsEmpty(questionPart1))
+        {
+            return;
+        }
+
+        StopAllRoutines();
         StartRoutine(playQuestion());
     }
 

@@ -10,4 +10,7 @@ public static class ObjectNames
 
     /// <summary>The desktop's Escape key clicks the object of this name.</summary>
     public const string BackButton = "BackButton";
+
+    /// <summary>Beside the question line: says the question again.</summary>
+    public const string SpeakerButton = "SpeakerButton";
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Playtime.App.Answers;
 using Playtime.App.Input;
 using Playtime.Engine;
 using Playtime.Ui;
@@ -8,6 +9,9 @@ namespace Playtime.Games.Letters;
 /// <summary>The pieces both letter games are made of: draggable letter tiles and the places they go.</summary>
 internal static class LetterPieces
 {
+    // The empty box and the letter frames are drawn with corners about this round.
+    private const float PlaceRoundness = 0.18f;
+
     /// <summary>A letter picture that follows the finger; its drag router carries its slot index.</summary>
     public static SceneObject Tile(SceneObject panel, string name, Vector2 at, float side, int slot)
     {
@@ -34,11 +38,15 @@ internal static class LetterPieces
         return image;
     }
 
+    /// <summary>A glow round a place while one of the tiles is held close enough for a drop to be judged there.</summary>
+    public static DropGlow GlowWhileHeld(SceneObject place, float side, IReadOnlyList<SceneObject> tiles) =>
+        DropGlow.Add(place, new Vector2(side, side), side * PlaceRoundness, UiLayers.Panel, () => DropGlow.HeldPiece(place.Engine, tiles));
+
     /// <summary>The words both games can finish, in catalogue order; any other is left out with a log line.</summary>
-    public static List<Sprite> PlayableWords(GameSceneContext context, string game)
+    public static List<Sprite> PlayableWords(GameSceneContext context, IReadOnlyList<string> paths, string game)
     {
         var words = new List<Sprite>();
-        foreach (var path in context.Content.Words)
+        foreach (var path in paths)
         {
             var word = Content.ContentCatalogue.NameOf(path);
             if (LetterAlphabet.IsPlayable(word))

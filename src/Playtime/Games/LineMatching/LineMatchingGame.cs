@@ -11,7 +11,7 @@ namespace Playtime.Games.LineMatching;
 /// Four pictures, four words: the child draws a line from a picture to its word, or back. The design
 /// of all four line-matching games; each member only names its handlers and brings its data.
 /// </summary>
-public abstract class LineMatchingGame : Component
+public abstract class LineMatchingGame : GameComponent
 {
     public const int PairCount = 4;
     public const float JoinDistance = DropTest.Reach;
@@ -20,7 +20,7 @@ public abstract class LineMatchingGame : Component
     public const float EndDelay = 2f;
     public const string ImageRole = "image";
     public const string ButtonRole = "button";
-    public static readonly Vector2 WordTouchSize = new(121f, 50f);
+    public static readonly Vector2 WordTouchSize = new(100f, 50f);
 
     public List<SceneObject> textPros = [];
     public List<SceneObject> imageObjects = [];
@@ -37,32 +37,35 @@ public abstract class LineMatchingGame : Component
     public SceneObject? lineGroup;
     public string objectname = string.Empty;
 
-    private readonly List<(string Type, Action<Message> Handler)> _listeners = [];
-
     /// <summary>What this member matches and says; set by the panel builder before the game wakes.</summary>
     public LineMatchingMember Member { get; set; } = null!;
 
     private SceneObject? CurrentLine => numLine < lineObject.Length ? lineObject[numLine] : null;
+
+    /// <summary>
+    /// The end of the line being drawn, while a release would be judged on this piece: one of the other
+    /// row, not joined yet. Null otherwise. Any such piece, not only the partner, so the glow it drives
+    /// shows where a drop counts without telling the answer.
+    /// </summary>
+    public Vector3? LineEndToward(SceneObject piece)
+    {
+        if (CurrentLine is not { IsDestroyed: false } line || line.GetComponent<LineRenderer>() is not { } renderer)
+            return null;
+        var otherRow = objectname == ImageRole ? textPros : imageObjects;
+        if (!otherRow.Contains(piece) || piece.GetComponent<BoxHitArea>() is not { Enabled: true })
+            return null;
+        return renderer.EndPosition;
+    }
 
     /// <summary>The word written on button k once picture k shows its sprite.</summary>
     protected virtual string WordFor(int pair) => imageSprites[pickArrayNum[pair]].Name;
 
     protected void Listen(Action<Message> start, Action<Message> down, Action<Message> drag, Action<Message> up)
     {
-        _listeners.Add((Member.Game.StartMessage, start));
-        _listeners.Add((Member.Game.DownMessage, down));
-        _listeners.Add((Member.Game.DragMessage, drag));
-        _listeners.Add((Member.Game.UpMessage, up));
-        foreach (var (type, handler) in _listeners)
-            Messenger.AddListener(type, handler);
-    }
-
-    // Heard again only by a new component: the game's home must stay active while it can be chosen.
-    protected override void OnDisable()
-    {
-        foreach (var (type, handler) in _listeners)
-            Messenger.RemoveListener(type, handler);
-        _listeners.Clear();
+        Listen(Member.Game.StartMessage, start);
+        Listen(Member.Game.DownMessage, down);
+        Listen(Member.Game.DragMessage, drag);
+        Listen(Member.Game.UpMessage, up);
     }
 
     protected void SetUpQuestion()

@@ -16,23 +16,31 @@ public static class LineMatchingLayout
     /// <summary>As far from the board's bottom edge as the pictures are from its top edge.</summary>
     public const float WordRow = -208f;
 
-    public const float CardSide = 176f;
+    /// <summary>
+    /// A release counts on a piece when it is less than one world unit (72 UI units) from its centre:
+    /// a circle 144 across. The cards are drawn about that size, so what looks like on the card is
+    /// judged on it, but for the corners.
+    /// </summary>
+    public const float CardSide = 148f;
     public const float CardEdge = 8f;
-    public const float CardRadius = 32f;
-    public const float PictureSide = 138f;
+    public const float CardRadius = 30f;
+    public const float PictureSide = 116f;
     public const float ShadowDrop = 6f;
 
     /// <summary>
     /// The word buttons are laid out at the size of their touch area and drawn larger by their scale,
-    /// so that what a child sees is exactly what takes the touch: 218 x 90 UI units, the smallest
-    /// target a small finger is asked to hit, and still well inside the 240-unit column step.
+    /// so that what a child sees is exactly what takes the touch: 180 x 90 UI units, as narrow as the
+    /// longest word ("rectangle") allows, so the pill reaches little past the judging circle.
     /// </summary>
     public const float WordScale = 1.8f;
 
-    // In the button's own units, so divided by its scale: 38 UI units round the corners, 40 tall letters.
+    // In the button's own units, so divided by its scale: 38 UI units round the corners, 34 tall letters.
     public const float WordRadius = 21f;
     public const float WordEdge = 4f;
-    public const float WordFontSize = 22.5f;
+    public const float WordFontSize = 19f;
+
+    /// <summary>The glow round a piece that a release would be judged on: under the card's shadow, over the lines.</summary>
+    public const int GlowOrder = UiLayers.LinePiece - 3;
 
     /// <summary>
     /// Every piece wears the same frame: a colour that differed by pair would tell the answer, and a

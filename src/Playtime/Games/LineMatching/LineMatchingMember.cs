@@ -9,7 +9,7 @@ namespace Playtime.Games.LineMatching;
 public sealed record LineMatchingMember(
     GameInfo Game,
     string QuestionText,
-    Func<ContentCatalogue, IReadOnlyList<string>> Pictures)
+    Func<ContentCatalogue, IReadOnlyList<string>> Pictures) : IGameMember
 {
     public int GameNumber => Game.Number;
 

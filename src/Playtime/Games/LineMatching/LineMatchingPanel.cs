@@ -1,4 +1,5 @@
 using System.Numerics;
+using Playtime.App.Answers;
 using Playtime.App.Input;
 using Playtime.Engine;
 using Playtime.Ui;
@@ -22,12 +23,16 @@ public static class LineMatchingPanel
         game.CorrectColor = CorrectColor;
         game.lineTemplate = LineTemplate.Create(scene);
 
-        var panel = scene.CreateObject(member.Game.StartMessage + "Panel", context.Canvas);
+        var panel = scene.CreateObject(member.Game.Component + "Panel", context.Canvas);
         for (var k = 0; k < LineMatchingGame.PairCount; k++)
         {
             game.imageObjects.Add(AddPicture(panel, k));
             game.textPros.Add(AddWord(panel, k));
         }
+        foreach (var picture in game.imageObjects)
+            DropGlow.Add(picture, new Vector2(CardSide, CardSide), CardRadius, GlowOrder, () => game.LineEndToward(picture));
+        foreach (var word in game.textPros)
+            DropGlow.Add(word, LineMatchingGame.WordTouchSize, WordRadius, GlowOrder, () => game.LineEndToward(word));
         return panel;
     }
 

@@ -4,7 +4,7 @@ using Playtime.Ui;
 
 namespace Playtime.Games.LineMatching;
 
-/// <summary>Lifts a fresh line above the pictures and words it joins.</summary>
+/// <summary>Puts a fresh line on the lines' layer, under the pictures and words it joins.</summary>
 [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "The name other parts of the app know it by.")]
 public sealed class linrendereSort : Component
 {

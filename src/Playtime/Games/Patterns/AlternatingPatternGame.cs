@@ -10,7 +10,7 @@ namespace Playtime.Games.Patterns;
 /// one flies into the gap. The design of both pattern games; each member only names its start
 /// handler and brings its scene content.
 /// </summary>
-public abstract class AlternatingPatternGame : Component
+public abstract class AlternatingPatternGame : GameComponent
 {
     public const int PlaceCount = 5;
     public const int GapPlace = 4;

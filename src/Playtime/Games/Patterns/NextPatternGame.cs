@@ -1,4 +1,3 @@
-using Playtime.App;
 using Playtime.Engine;
 
 namespace Playtime.Games.Patterns;
@@ -6,10 +5,7 @@ namespace Playtime.Games.Patterns;
 /// <summary>The "what comes next" pattern game.</summary>
 public sealed class NextPatternGame : AlternatingPatternGame
 {
-    // Heard again only by a new component: the game's home must stay active while it can be chosen.
-    protected override void Awake() => Messenger.AddListener(MessageTypes.NextPatternGame, OnNextPatternGame);
-
-    protected override void OnDisable() => Messenger.RemoveListener(MessageTypes.NextPatternGame, OnNextPatternGame);
+    protected override void Awake() => Listen(Member.Game.StartMessage, OnNextPatternGame);
 
     public void OnNextPatternGame(Message message) => SetUpQuestion();
 }

@@ -1,4 +1,3 @@
-using Playtime.App;
 using Playtime.Engine;
 
 namespace Playtime.Games.Patterns;
@@ -6,10 +5,7 @@ namespace Playtime.Games.Patterns;
 /// <summary>The pattern game of the level grid's last tile.</summary>
 public sealed class PatternGame : AlternatingPatternGame
 {
-    // Heard again only by a new component: the game's home must stay active while it can be chosen.
-    protected override void Awake() => Messenger.AddListener(MessageTypes.PatternGame, OnPatternGame);
-
-    protected override void OnDisable() => Messenger.RemoveListener(MessageTypes.PatternGame, OnPatternGame);
+    protected override void Awake() => Listen(Member.Game.StartMessage, OnPatternGame);
 
     public void OnPatternGame(Message message) => SetUpQuestion();
 }

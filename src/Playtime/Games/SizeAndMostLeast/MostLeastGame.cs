@@ -1,4 +1,3 @@
-using Playtime.App;
 using Playtime.Engine;
 
 namespace Playtime.Games.SizeAndMostLeast;
@@ -6,9 +5,7 @@ namespace Playtime.Games.SizeAndMostLeast;
 /// <summary>Three sets of apples: tap the set with the most or the least.</summary>
 public sealed class MostLeastGame : RankPickGame
 {
-    protected override void Awake() => Messenger.AddListener(MessageTypes.MostLeastGame, OnMostLeastGame);
-
-    protected override void OnDisable() => Messenger.RemoveListener(MessageTypes.MostLeastGame, OnMostLeastGame);
+    protected override void Awake() => Listen(Member.Game.StartMessage, OnMostLeastGame);
 
     public void OnMostLeastGame(Message message) => SetUpQuestion();
 }

@@ -10,7 +10,7 @@ namespace Playtime.Games.SizeAndMostLeast;
 /// members differ only by their <see cref="RankPickMember"/> and their start message.
 /// The bubbles' tweens belong to the game, so one call stops them all.
 /// </summary>
-public abstract class RankPickGame : Component
+public abstract class RankPickGame : GameComponent
 {
     public const string ImageChildName = "Image";
 

@@ -2,7 +2,10 @@ using System.Numerics;
 
 namespace Playtime.Games.SizeAndMostLeast;
 
-/// <summary>Where the three answer bubbles sit and how they move, in world units and seconds.</summary>
+/// <summary>
+/// Where the three answer bubbles sit and how they move, in seconds. The places are world positions,
+/// as the game moves the bubbles by them; the sizes are UI units on the canvas the bubbles stand on.
+/// </summary>
 public static class RankPickLayout
 {
     /// <summary>Bottom right, off the board: the bubbles fly in from there.</summary>
@@ -15,10 +18,11 @@ public static class RankPickLayout
         new(5.2f, -0.6f, 0f),
     ];
 
-    /// <summary>About 245 reference pixels across: far above the 90-pixel touch target.</summary>
-    public const float BubbleSize = 3.4f;
+    /// <summary>3.4 world units across: far above the 90-unit touch target.</summary>
+    public const float BubbleSide = 244.8f;
 
-    public const float PictureSize = 2.5f;
+    /// <summary>2.5 world units across.</summary>
+    public const float PictureSide = 180f;
 
     public const float FlyInSeconds = 1.5f;
 

@@ -14,20 +14,8 @@ public sealed record RankPickMember(
     string BiggestClip,
     string SmallestText,
     string SmallestClip,
-    Func<ContentCatalogue, IReadOnlyList<string>> Pictures)
+    Func<ContentCatalogue, IReadOnlyList<string>> Pictures) : IGameMember
 {
-    public static readonly RankPickMember Size = new(
-        GameTable.SizeGame, 1, 10,
-        "Which one is the biggest?", "biggest",
-        "Which one is the smallest?", "smallest",
-        c => c.Sizes);
-
-    public static readonly RankPickMember MostLeast = new(
-        GameTable.MostLeastGame, 0, 4,
-        "Which set has the most apples?", "which-set-has-the-most-apples",
-        "Which set has the least apples?", "which-set-has-the-least-apples",
-        c => c.Apples);
-
     /// <summary>The number of pictures the list needs: one beyond the highest rank drawn.</summary>
     public int PicturesNeeded => RankEnd;
 }

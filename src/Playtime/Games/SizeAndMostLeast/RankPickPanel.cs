@@ -4,7 +4,7 @@ using Playtime.Ui;
 
 namespace Playtime.Games.SizeAndMostLeast;
 
-/// <summary>Builds a member's panel of three answer bubbles and its logic object that stays active.</summary>
+/// <summary>Builds a member's panel of three answer bubbles on the canvas, and its logic object that stays active.</summary>
 public static class RankPickPanel
 {
     public static SceneObject Build<TGame>(GameSceneContext context, RankPickMember member)
@@ -17,7 +17,7 @@ public static class RankPickPanel
         game.textQuestion = context.QuestionLabel;
         game.spriteNum = member.Pictures(context.Content).Select(resources.LoadSprite).ToList();
 
-        var panel = scene.CreateObject(member.Game.Component + "Panel", context.PanelRoot);
+        var panel = scene.CreateObject(member.Game.Component + "Panel", context.Canvas);
         var bubbleSprite = resources.LoadSprite(context.Content.Ui.Bubble);
         for (var i = 0; i < RankPickLayout.HomePositions.Length; i++)
             game.bubbles.Add(AddBubble(scene, panel, game, i, bubbleSprite));
@@ -28,7 +28,7 @@ public static class RankPickPanel
     {
         var bubble = scene.CreateObject("Bubble" + index, panel);
         bubble.Position = RankPickLayout.HomePositions[index];
-        var size = new Vector2(RankPickLayout.BubbleSize, RankPickLayout.BubbleSize);
+        var size = new Vector2(RankPickLayout.BubbleSide, RankPickLayout.BubbleSide);
         var back = bubble.AddComponent<SpriteRenderer>();
         back.Sprite = bubbleSprite;
         back.Size = size;
@@ -38,7 +38,7 @@ public static class RankPickPanel
 
         var image = scene.CreateObject(RankPickGame.ImageChildName, bubble);
         var picture = image.AddComponent<SpriteRenderer>();
-        picture.Size = new Vector2(RankPickLayout.PictureSize, RankPickLayout.PictureSize);
+        picture.Size = new Vector2(RankPickLayout.PictureSide, RankPickLayout.PictureSide);
         picture.SortingOrder = UiLayers.Piece + 1;
         return bubble;
     }

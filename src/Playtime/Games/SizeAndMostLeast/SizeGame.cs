@@ -1,4 +1,3 @@
-using Playtime.App;
 using Playtime.Engine;
 
 namespace Playtime.Games.SizeAndMostLeast;
@@ -6,9 +5,7 @@ namespace Playtime.Games.SizeAndMostLeast;
 /// <summary>Three pictures of different size: tap the biggest or the smallest.</summary>
 public sealed class SizeGame : RankPickGame
 {
-    protected override void Awake() => Messenger.AddListener(MessageTypes.SizeGame, onSizeGame);
-
-    protected override void OnDisable() => Messenger.RemoveListener(MessageTypes.SizeGame, onSizeGame);
+    protected override void Awake() => Listen(Member.Game.StartMessage, onSizeGame);
 
     public void onSizeGame(Message message) => SetUpQuestion();
 }

@@ -1,32 +1,64 @@
 using System.Numerics;
 using Playtime.Engine;
 using Playtime.Games.LineMatching;
-using Playtime.Tests.Support;
+using Playtime.Tests.Games.Kit;
 
 namespace Playtime.Tests.Games.LineMatching;
 
 /// <summary>The game scene running one line-matching game, with a child's finger to draw lines.</summary>
-internal sealed class LineBoard : IDisposable
+public sealed class LineBoard : GamePlay, IGameFamily<LineBoard>
 {
     public LineBoard(LineMatchingMember member)
+        : base(StartLevel(member.Game), member.Game)
     {
         Member = member;
-        App = AppHost.Start();
-        App.StartLevel(member.GameNumber);
         Game = App.Object(member.StartMessage).GetComponent<LineMatchingGame>()!;
     }
 
-    public AppHost App { get; }
-
-    public HeadlessHost Host => App.Host;
+    public static IEnumerable<int> Levels => LineMatchingMembers.All.Select(m => m.GameNumber);
 
     public LineMatchingMember Member { get; }
 
     public LineMatchingGame Game { get; }
 
+    public override (string Text, string? Clip) Asked => (Member.QuestionText, null);
+
+    public override string Question =>
+        $"pictures {string.Join(",", Game.pickArrayNum)} at {string.Join(" ", Game.imageObjects.Select(p => p.Position.X))}, " +
+        $"{Game.crrectNum} joined, {Lines} lines";
+
+    public override IReadOnlyList<SceneObject> Pieces => [.. Game.imageObjects, .. Game.textPros];
+
+    public override float ClosingSeconds => LineMatchingGame.EndDelay;
+
+    public override bool Solved => Game.crrectNum == LineMatchingGame.PairCount;
+
+    private int Lines => Game.lineGroup?.Children.Count(line => !line.IsDestroyed) ?? 0;
+
+    public static LineBoard Start(int level) => new(LineMatchingMembers.All.Single(m => m.GameNumber == level));
+
     public SceneObject Picture(int k) => Game.imageObjects[k];
 
     public SceneObject Word(int k) => Game.textPros[k];
+
+    /// <summary>The words take their touch size a moment after the question opens.</summary>
+    public override void Settle() => Host.Step(LineMatchingGame.TouchResizeDelay + 0.1f);
+
+    /// <summary>A line from the first open picture to the word of the next pair.</summary>
+    public override void AnswerWrong()
+    {
+        var pair = FirstOpenPair();
+        DrawLine(Picture(pair), Word((pair + 1) % LineMatchingGame.PairCount).Position);
+    }
+
+    /// <summary>Joins the first open pair; its bursts go off at the word, then at the picture.</summary>
+    public override IReadOnlyList<Vector3> AnswerRight()
+    {
+        var pair = FirstOpenPair();
+        Vector3[] bursts = [Word(pair).Position, Picture(pair).Position];
+        Join(pair);
+        return bursts;
+    }
 
     /// <summary>A finger down on the piece's centre, moved to a point and lifted there.</summary>
     public void DrawLine(SceneObject from, Vector3 to)
@@ -38,8 +70,6 @@ internal sealed class LineBoard : IDisposable
 
     public void Join(int pair) => DrawLine(Picture(pair), Word(pair).Position);
 
-    public IReadOnlyList<string> Sent(params string[] types) =>
-        Host.Messages.Select(m => m.Type).Where(types.Contains).ToList();
-
-    public void Dispose() => App.Dispose();
+    private int FirstOpenPair() =>
+        Enumerable.Range(0, LineMatchingGame.PairCount).First(k => Picture(k).GetComponent<BoxHitArea>()!.Enabled);
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Playtime.App;
+using Playtime.App.Answers;
 using Playtime.Engine;
 using Playtime.Games.LineMatching;
 
@@ -62,7 +63,7 @@ public sealed class LineMatchingGameTests
     }
 
     [Fact]
-    public void A_right_line_stays_as_drawn_over_the_pieces_in_the_right_colour_and_bursts_at_the_word_then_the_picture()
+    public void A_right_line_stays_as_drawn_under_the_pieces_in_the_right_colour_and_bursts_at_the_word_then_the_picture()
     {
         using var board = new LineBoard(LineMatchingMembers.Shapes);
         var word = board.Word(3);
@@ -82,7 +83,47 @@ public sealed class LineMatchingGameTests
         Assert.Equal((board.Game.CorrectColor, board.Game.CorrectColor), (line.StartColor, line.EndColor));
         var drawn = board.Host.Engine.DrawList.ToList();
         var pieces = board.Game.imageObjects.Concat(board.Game.textPros).SelectMany(p => p.GetComponentsInChildren<Drawable>());
-        Assert.All(pieces, piece => Assert.True(drawn.IndexOf(piece) < drawn.IndexOf(line), $"{piece.SceneObject.Name} covers the line"));
+        // Under every card, so no line crosses a word.
+        Assert.All(pieces.Where(drawn.Contains), piece => Assert.True(drawn.IndexOf(piece) > drawn.IndexOf(line), $"the line covers {piece.SceneObject.Name}"));
+    }
+
+    [Theory]
+    [InlineData(0.99f, true)]
+    [InlineData(1.0f, false)]
+    public void While_a_line_is_drawn_the_piece_a_release_would_be_judged_on_glows(float distance, bool lit)
+    {
+        using var board = new LineBoard(LineMatchingMembers.Shapes);
+        var target = board.Word(2);
+        var end = target.Position + new Vector3(0f, distance, 0f);
+
+        board.Host.Press(board.Picture(1).Position);
+        board.Host.Drag(end);
+        board.Host.Frame();
+
+        // A word not the partner glows as well: the glow shows where a drop counts, not the answer.
+        Assert.Equal(lit, Glow(target).IsLit);
+        Assert.DoesNotContain(Pieces(board).Where(piece => piece != target), piece => Glow(piece).IsLit);
+        Assert.Equal(lit, board.Host.Engine.DrawList.Contains(Glow(target).halo!));
+
+        board.Host.Release(end);
+        board.Host.Frame();
+        Assert.DoesNotContain(Pieces(board), piece => Glow(piece).IsLit);
+    }
+
+    [Fact]
+    public void Nothing_glows_over_the_row_the_line_started_from_nor_over_a_pair_already_joined()
+    {
+        using var board = new LineBoard(LineMatchingMembers.Shapes);
+        board.Join(0);
+
+        board.Host.Press(board.Picture(1).Position);
+        board.Host.Drag(board.Picture(2).Position);
+        board.Host.Frame();
+        Assert.False(Glow(board.Picture(2)).IsLit);
+        board.Host.Drag(board.Word(0).Position);
+        board.Host.Frame();
+
+        Assert.DoesNotContain(Pieces(board), piece => Glow(piece).IsLit);
     }
 
     [Fact]
@@ -213,6 +254,10 @@ public sealed class LineMatchingGameTests
         Assert.Equal(first, again);
         Assert.Contains(others, q => q != first);
     }
+
+    private static DropGlow Glow(SceneObject piece) => piece.GetComponent<DropGlow>()!;
+
+    private static IEnumerable<SceneObject> Pieces(LineBoard board) => board.Game.imageObjects.Concat(board.Game.textPros);
 
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");

@@ -50,7 +50,7 @@ public class PatternGameTests
             var wrong = buttons.Where((_, k) => k != game.answerPick).ToList();
 
             Assert.NotSame(a, b);
-            Assert.Equal([a, b, a, b, game.questionmark], play.Row);
+            Assert.Equal([a, b, a, b, game.questionmark], play.Places);
             Assert.Same(a, buttons[game.answerPick]);
             Assert.All(wrong, s => Assert.True(s != a && s != b, $"{s?.Name} is A or B"));
             Assert.NotSame(wrong[0], wrong[1]);
@@ -127,11 +127,11 @@ public class PatternGameTests
         play.TapRight();
         app.Step(AlternatingPatternGame.FlightSeconds - 0.2f);
         Assert.Single(app.MessagesOf(MessageTypes.OnCorrect));
-        Assert.Same(game.questionmark, play.Row[AlternatingPatternGame.GapPlace]);
+        Assert.Same(game.questionmark, play.Places[AlternatingPatternGame.GapPlace]);
         Assert.True(Vector3.Distance(right.Position, game.displayObject[AlternatingPatternGame.GapPlace].Position) < 0.5f, $"at {right.Position}");
 
         app.Step(0.3f);
-        Assert.Equal([a, game.patternImages[game.pattern2], a, game.patternImages[game.pattern2], a], play.Row);
+        Assert.Equal([a, game.patternImages[game.pattern2], a, game.patternImages[game.pattern2], a], play.Places);
         Assert.All(game.buttonImages, b => Assert.False(b.ActiveSelf));
         Assert.Equal(homes, game.buttonImages.Select(b => b.Position));
     }

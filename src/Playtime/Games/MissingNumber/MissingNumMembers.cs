@@ -1,0 +1,11 @@
+using Playtime.App.Flow;
+
+namespace Playtime.Games.MissingNumber;
+
+/// <summary>The one missing-number game.</summary>
+public static class MissingNumMembers
+{
+    public static readonly MissingNumMember MissingNum = new(GameTable.MissingNumGame, "Find the missing numbers", c => c.Numbers);
+
+    public static IReadOnlyList<MissingNumMember> All { get; } = [MissingNum];
+}

@@ -1,0 +1,49 @@
+using System.Numerics;
+using Playtime.Content;
+using Playtime.Engine;
+using Playtime.Settings;
+using Playtime.Ui;
+
+namespace Playtime.Parent;
+
+/// <summary>
+/// The parent area on a screen: a small settings button in the top-right corner, away from where a
+/// child plays, and behind it the settings and credits panels, the rating popup and the gate.
+/// </summary>
+public static class ParentArea
+{
+    public const string SettingsButtonName = "SettingsButton";
+    public const string ControllerName = nameof(SettingController);
+    public const string GateName = ParentGateLayout.GateName;
+    public const string CreditsName = nameof(CreditController);
+
+    /// <summary>Smaller than a child's buttons (still a fair target) and tucked into the corner.</summary>
+    public const float SettingsButtonSize = 96f;
+
+    public static readonly Vector2 SettingsButtonAt = new(640f - 24f - SettingsButtonSize / 2f, 360f - 24f - SettingsButtonSize / 2f);
+
+    public static SettingController Build(Scene scene, SceneObject canvas, ParentSettings settings, ContentCatalogue content)
+    {
+        var controller = scene.CreateObject(ControllerName).AddComponent<SettingController>();
+        controller.titleApp = settings.AppTitle;
+        controller.GplayBundleId = settings.StoreAppId;
+        controller.iOSAppID = settings.OtherStoreAppId;
+        controller.likeUsUrl = settings.SocialPage;
+        controller.moreGamesUrl = settings.DeveloperPage;
+        controller.privacyUrl = settings.PrivacyPage;
+        controller.siteUrl = settings.MakerSite;
+        controller.supportAddress = settings.SupportAddress;
+        controller.storeDetailsUrl = settings.StoreDetailsAddress;
+
+        var credits = scene.CreateObject(CreditsName).AddComponent<CreditController>();
+        credits.siteUrl = settings.MakerSite;
+
+        UiRoundButton.Create(canvas, SettingsButtonName, content.Buttons.Settings).At(SettingsButtonAt).Size(SettingsButtonSize)
+            .OnClick(() => controller.BtnTapped(SettingButtons.SettingOpen)).Build();
+        controller.settingObj = SettingsPanelLayout.Build(canvas, controller, settings).SceneObject;
+        controller.creditObj = CreditsPanelLayout.Build(canvas, controller, credits, settings).SceneObject;
+        RatePopupLayout.Build(canvas);
+        ParentGateLayout.Build(canvas, settings, content);
+        return controller;
+    }
+}

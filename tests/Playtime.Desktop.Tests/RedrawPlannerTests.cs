@@ -1,0 +1,121 @@
+using System.Numerics;
+using Playtime.Desktop.Drawing;
+using Playtime.Engine;
+
+namespace Playtime.Desktop.Tests;
+
+/// <summary>Which parts of the screen a frame draws again, from the drawables' looks before and after.</summary>
+public sealed class RedrawPlannerTests
+{
+    private readonly Dictionary<Drawable, Look> _looks = new(ReferenceEqualityComparer.Instance);
+    private readonly RedrawPlanner _planner;
+    private readonly SpriteRenderer _a = new(), _b = new();
+
+    public RedrawPlannerTests() => _planner = new RedrawPlanner(d => _looks[d]);
+
+    private static Look At(float x, float y, float size = 100f, object? content = null, bool moving = false) =>
+        new(new Vector4(x, y, size, size), new Vector4(x, y, size, size), 0f, content, Color32.White, default, 0, moving);
+
+    private void FirstFrame(params Drawable[] list)
+    {
+        _planner.Plan(list, full: true);
+        Assert.True(_planner.IsFull);
+    }
+
+    [Fact]
+    public void An_unchanged_frame_draws_nothing_and_a_changed_look_draws_its_old_and_new_box()
+    {
+        _looks[_a] = At(100, 100);
+        _looks[_b] = At(900, 500);
+        FirstFrame(_a, _b);
+
+        _planner.Plan([_a, _b], full: false);
+        Assert.False(_planner.IsFull);
+        Assert.Empty(_planner.Regions);
+
+        // Moved 300 pixels right: the old box and the new one, too far apart to merge.
+        _looks[_a] = At(400, 100);
+        _planner.Plan([_a, _b], full: false);
+        Assert.Equal([new Vector4(100, 100, 100, 100), new Vector4(400, 100, 100, 100)], _planner.Regions);
+
+        // Nudged: the two boxes touch and become one.
+        _looks[_a] = At(410, 100);
+        _planner.Plan([_a, _b], full: false);
+        Assert.Equal([new Vector4(400, 100, 110, 100)], _planner.Regions);
+
+        // Same place, other content (a new picture, a new text).
+        _looks[_b] = At(900, 500, content: "new");
+        _planner.Plan([_a, _b], full: false);
+        Assert.Equal([new Vector4(900, 500, 100, 100)], _planner.Regions);
+    }
+
+    [Fact]
+    public void Drawables_that_come_and_go_draw_their_box_and_a_moving_one_draws_every_frame()
+    {
+        _looks[_a] = At(100, 100);
+        _looks[_b] = At(600, 300, moving: true);
+        FirstFrame(_a);
+
+        _planner.Plan([_a, _b], full: false);
+        Assert.Equal([new Vector4(600, 300, 100, 100)], _planner.Regions);
+
+        _planner.Plan([_a, _b], full: false);
+        Assert.Equal([new Vector4(600, 300, 100, 100)], _planner.Regions);
+
+        _planner.Plan([_b], full: false);
+        Assert.Equal([new Vector4(100, 100, 100, 100), new Vector4(600, 300, 100, 100)], _planner.Regions.OrderBy(r => r.X));
+    }
+
+    [Fact]
+    public void Boxes_are_clipped_to_the_screen_and_an_empty_look_adds_nothing()
+    {
+        _looks[_a] = At(-50, 680);
+        _looks[_b] = default;
+        FirstFrame(_a, _b);
+
+        _looks[_a] = At(-60, 680);
+        _looks[_b] = At(2000, 2000);
+        _planner.Plan([_a, _b], full: false);
+
+        Assert.Equal([new Vector4(0, 680, 50, 40)], _planner.Regions);
+    }
+
+    public static TheoryData<string, Look, bool, bool> FullRedraws => new()
+    {
+        // Most of the screen changes: one full redraw costs no more than the parts.
+        { "most of the screen", At(0, 0, 900), false, true },
+        // The two swap places in the order (their looks stay): where they overlap, the other is now on top.
+        { "swapped order", At(0, 0), true, true },
+        { "a small change", At(0, 10), false, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(FullRedraws))]
+    public void A_frame_is_drawn_in_full_when_the_parts_would_not_pay_or_the_order_changed(string why, Look first, bool swap, bool full)
+    {
+        _looks[_a] = At(0, 0);
+        _looks[_b] = At(50, 50);
+        FirstFrame(_a, _b);
+
+        _looks[_a] = first;
+        _planner.Plan(swap ? [_b, _a] : [_a, _b], full: false);
+
+        Assert.True(full == _planner.IsFull, why);
+    }
+
+    [Fact]
+    public void Many_scattered_boxes_become_their_union()
+    {
+        var drawables = Enumerable.Range(0, RedrawPlanner.MostRegions + 1).Select(_ => (Drawable)new SpriteRenderer()).ToArray();
+        for (var i = 0; i < drawables.Length; i++)
+            _looks[drawables[i]] = At(i * 150, 0, 20);
+        FirstFrame(drawables);
+
+        for (var i = 0; i < drawables.Length; i++)
+            _looks[drawables[i]] = At(i * 150, 300, 20);
+        _planner.Plan(drawables, full: false);
+
+        Assert.Equal([new Vector4(0, 0, (drawables.Length - 1) * 150 + 20, 320)], _planner.Regions);
+        Assert.Equal(drawables.Select(d => _looks[d]), _planner.Looks);
+    }
+}

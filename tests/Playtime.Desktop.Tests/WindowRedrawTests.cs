@@ -1,0 +1,66 @@
+using System.Diagnostics;
+using System.Text.RegularExpressions;
+
+namespace Playtime.Desktop.Tests;
+
+/// <summary>
+/// The window draws a changed frame only where it changed; with Window:CheckPartialRedraw it draws
+/// each such frame in full as well and compares the two pictures pixel by pixel.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed partial class WindowRedrawTests : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+
+    private readonly VirtualDisplay _display;
+    private readonly string _data = Directory.CreateTempSubdirectory("playtime-redraw-").FullName;
+
+    public WindowRedrawTests(VirtualDisplay display) => _display = display;
+
+    public void Dispose() => Directory.Delete(_data, recursive: true);
+
+    [Fact]
+    public async Task Frames_drawn_in_parts_match_full_redraws_while_bursts_tweens_text_and_a_game_animate()
+    {
+        var outcome = await DesktopProcess.RunAsync(_display.Name, new Dictionary<string, string?>(), async live =>
+        {
+            Assert.True(await live.WaitForAsync("first frame", Patience), live.Text);
+            // Into the name field, a few letters (the hint goes, the typed text grows), then the party button.
+            await Send("search", "--sync", "--name", "^Playtime$", "mousemove", "--window", "%1", "730", "630", "click", "1");
+            await Send("search", "--sync", "--name", "^Playtime$", "type", "--window", "%1", "--delay", "120", "Ana");
+            await Send("search", "--sync", "--name", "^Playtime$", "mousemove", "--window", "%1", "1090", "630", "click", "1");
+        }, "--data-dir", _data, "--mute", "--windowed", "--scene", "ShowcaseLoop", "--exit-after", "4", "--set", "Window:CheckPartialRedraw=true");
+
+        Assert.True(outcome.ExitCode == 0, outcome.ToString());
+        var summary = Summary().Match(outcome.Output);
+        Assert.True(summary.Success, outcome.Output);
+        Assert.True(int.Parse(summary.Groups[1].Value) >= 20, summary.Value);
+        Assert.True(summary.Groups[2].Value == "0", outcome.Output);
+    }
+
+    [Fact]
+    public async Task A_game_drawn_in_parts_matches_its_full_redraws()
+    {
+        // A line game: its pictures and words pop in, and the spoken question's card comes and goes.
+        var outcome = await DesktopProcess.RunAsync(_display.Name, "--data-dir", _data, "--mute", "--windowed", "--level", "2", "--exit-after", "3", "--set", "Window:CheckPartialRedraw=true");
+
+        Assert.True(outcome.ExitCode == 0, outcome.ToString());
+        var summary = Summary().Match(outcome.Output);
+        Assert.True(summary.Success && summary.Groups[2].Value == "0", outcome.Output);
+    }
+
+    [GeneratedRegex(@"window: (\d+) partial redraws checked against a full redraw, (\d+) differed")]
+    private static partial Regex Summary();
+
+    private async Task Send(params string[] args)
+    {
+        var info = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardError = true };
+        foreach (var arg in args)
+            info.ArgumentList.Add(arg);
+        info.Environment["DISPLAY"] = _display.Name;
+        using var tool = Process.Start(info) ?? throw new InvalidOperationException("xdotool did not start");
+        var error = await tool.StandardError.ReadToEndAsync();
+        await tool.WaitForExitAsync();
+        Assert.True(tool.ExitCode == 0, "xdotool " + string.Join(' ', args) + ": " + error);
+    }
+}

@@ -1,0 +1,110 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.Json;
+
+namespace Playtime.Engine.Tests.Storage;
+
+/// <summary>
+/// Kills a process that saves both stores in a loop (Playtime.SaveLoop) at random moments, a few dozen
+/// times, and after every kill reads what is on disk: each store parses, and holds either the state it
+/// last said was saved or the one it was writing, in every key.
+/// </summary>
+public sealed class CrashTests : IDisposable
+{
+    private const int Kills = 30;
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
+    private readonly StoreFixture _fixture = new();
+
+    public void Dispose() => _fixture.Dispose();
+
+    [Fact]
+    public async Task Every_store_holds_the_old_or_the_new_state_whenever_the_saving_process_is_killed()
+    {
+        var random = new Random(10);
+        var verified = new Dictionary<string, int> { [_fixture.PreferencesPath] = 0, [_fixture.SaveFilePath] = 0 };
+
+        for (var kill = 0; kill < Kills; kill++)
+        {
+            var (start, saved) = await RunAndKillAsync(TimeSpan.FromMilliseconds(random.Next(0, 80)));
+            foreach (var path in verified.Keys.ToArray())
+            {
+                int[] allowed = saved is { } last ? [last, last + 1] : [verified[path], start];
+                var state = StateIn(path);
+                Assert.True(allowed.Contains(state), $"kill {kill}: {Path.GetFileName(path)} holds {state}, not one of {string.Join(" or ", allowed)}");
+                verified[path] = state;
+            }
+        }
+
+        Assert.Empty(_fixture.DamagedCopies(_fixture.PreferencesPath));
+        Assert.Empty(_fixture.DamagedCopies(_fixture.SaveFilePath));
+        // The runs saved, or the kills proved nothing.
+        Assert.All(verified.Values, state => Assert.True(state > 1, $"the stores reached only state {state}"));
+    }
+
+    /// <summary>The first state the run writes, and the last it reported saved (null: none).</summary>
+    private async Task<(int Start, int? Saved)> RunAndKillAsync(TimeSpan delay)
+    {
+        var info = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Playtime.SaveLoop.dll"));
+        info.ArgumentList.Add(_fixture.Directory);
+        using var process = Process.Start(info) ?? throw new InvalidOperationException("could not start the save loop");
+        try
+        {
+            using var timeout = new CancellationTokenSource(Patience);
+            var errors = process.StandardError.ReadToEndAsync(timeout.Token);
+
+            var first = await process.StandardOutput.ReadLineAsync(timeout.Token);
+            if (first?.StartsWith("start ", StringComparison.Ordinal) != true)
+                Assert.Fail($"the save loop said '{first}': {await errors}");
+            await Task.Delay(delay, timeout.Token);
+            process.Kill();
+            await process.WaitForExitAsync(timeout.Token);
+
+            // Everything it wrote before it died is still in the pipe.
+            var rest = await process.StandardOutput.ReadToEndAsync(timeout.Token);
+            var saved = rest.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+                .Where(line => line.StartsWith("saved ", StringComparison.Ordinal))
+                .Select(line => (int?)Number(line))
+                .LastOrDefault();
+            return (Number(first), saved);
+        }
+        finally
+        {
+            if (!process.HasExited)
+                process.Kill();
+        }
+    }
+
+    /// <summary>The one state every value in the file holds, after the store itself has read it without complaint.</summary>
+    private int StateIn(string path)
+    {
+        if (!File.Exists(path))
+            return 0;
+        using (var log = new DebugLog(null))
+        {
+            if (path == _fixture.PreferencesPath)
+                new PreferenceStore(path, log, writable: false).Dispose();
+            else
+                new SaveFileStore(path, log, writable: false).Dispose();
+            Assert.Empty(log.Lines);
+        }
+
+        using var document = JsonDocument.Parse(File.ReadAllBytes(path));
+        var values = document.RootElement.EnumerateObject()
+            .SelectMany(kind => kind.Value.EnumerateObject())
+            .Select(pair => pair.Value.ValueKind == JsonValueKind.String
+                ? int.Parse(pair.Value.GetString()!, CultureInfo.InvariantCulture)
+                : (int)pair.Value.GetDouble())
+            .Distinct()
+            .ToArray();
+        return Assert.Single(values);
+    }
+
+    private static int Number(string line) => int.Parse(line[(line.IndexOf(' ') + 1)..], CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,30 @@
+using Playtime.Parent;
+using Playtime.Tests.Support;
+
+namespace Playtime.Tests.Parent;
+
+public class CreditsTests
+{
+    public static TheoryData<string, string[]> Sources => new()
+    {
+        // credit, the names and licences it must carry as the assets' licence table records them
+        { "Pictures", ["Fluent Emoji Flat", "Microsoft Corporation", "MIT"] },
+        { "Voice", ["Festival", "cmu_us_slt_arctic_hts", "Carnegie Mellon University", "Nagoya Institute of Technology", "EST-2000", "EST-2003"] },
+        { "Font", ["Andika", "SIL International", "Open Font Licence 1.1"] },
+        { "Music and sounds", ["Synthesised", "Playtime's own licence"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Sources))]
+    public void The_credits_name_the_makers_and_licences_the_assets_licence_table_records(string what, string[] names)
+    {
+        var table = File.ReadAllText(Path.Combine(AppHost.AssetsRoot, "LICENSES.md"));
+        var credit = Assert.Single(ShippedCredits.All, c => c.What == what);
+
+        Assert.All(names, name =>
+        {
+            Assert.Contains(name, table, StringComparison.Ordinal);
+            Assert.Contains(name, credit.Who + " " + credit.Licence, StringComparison.Ordinal);
+        });
+    }
+}
