@@ -99,8 +99,8 @@ public sealed class FirstLetterGame : GameComponent
             return;
         if (i != answerPick)
         {
-            AnswerFeedback.Wrong(this);
             button.Position = btnPos[i];
+            AnswerFeedback.Wrong(this, button);
             return;
         }
 

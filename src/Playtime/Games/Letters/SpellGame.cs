@@ -157,8 +157,8 @@ public sealed class SpellGame : GameComponent
 
     public void wrongDrop(int bntNum)
     {
-        AnswerFeedback.Wrong(this);
         btnObjects[bntNum].Position = btnPos1[bntNum];
+        AnswerFeedback.Wrong(this, btnObjects[bntNum]);
     }
 
     private void RightDrop(int b, int j)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Playtime.App;
+using Playtime.App.Answers;
 using Playtime.Engine;
 using Playtime.Games.Letters;
 
@@ -80,6 +81,7 @@ public sealed class FirstLetterGameTests
 
         board.Drag(board.Letter(wrong), game.dropBtn!.Position);
         Assert.Equal(Wrong, board.Sent([.. Right, .. Wrong]));
+        board.Host.Step(WrongShake.Seconds + 0.05f);
         Assert.Equal(home, board.Letter(wrong).Position);
     }
 

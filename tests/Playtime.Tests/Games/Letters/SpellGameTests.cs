@@ -1,5 +1,6 @@
 using System.Numerics;
 using Playtime.App;
+using Playtime.App.Answers;
 using Playtime.Games.Letters;
 
 namespace Playtime.Tests.Games.Letters;
@@ -69,6 +70,8 @@ public sealed class SpellGameTests
 
         board.Drag(board.Tile(tile), board.Frame(0).Position);
         Assert.Equal(Wrong, board.Sent([.. Right, .. Wrong]));
+        Assert.True(board.Tile(tile).GetComponent<WrongShake>()!.IsShaking);
+        board.Host.Step(WrongShake.Seconds + 0.05f);
         Assert.Equal(board.Game.btnPos1[tile], board.Tile(tile).Position);
 
         board.Host.ClearRecords();
