@@ -20,7 +20,7 @@ internal static class BurstTemplate
         // The pool replays the burst through CelebrationBurst, once the instance stands at its new place.
         burst.PlayOnEnable = false;
         burst.Count = 56;
-        burst.Lifetime = 1.5f;
+        burst.Lifetime = 1.3f;
         burst.Speed = 5.5f;
         burst.Gravity = -5f;
         burst.ParticleSize = 0.36f;
