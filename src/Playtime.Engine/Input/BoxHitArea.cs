@@ -25,6 +25,9 @@ public sealed class BoxHitArea : Component
         var center = WorldCenter;
         var halfWidth = Size.X * MathF.Abs(scale.X) / 2f;
         var halfHeight = Size.Y * MathF.Abs(scale.Y) / 2f;
+        // An area scaled down to nothing (a piece about to grow in) is not there yet, even at its very centre.
+        if (halfWidth <= 0f || halfHeight <= 0f)
+            return false;
         return MathF.Abs(world.X - center.X) <= halfWidth && MathF.Abs(world.Y - center.Y) <= halfHeight;
     }
 }

@@ -4,10 +4,11 @@ using System.Text.Json.Serialization.Metadata;
 namespace Playtime.Engine;
 
 /// <summary>
-/// Loads and saves one store's JSON file. What is on disk is untrusted: anything unreadable, oversized
-/// or malformed is set aside and the store starts from defaults, with one log line.
+/// Loads and saves one store's JSON file: the engine's own stores, and any the app keeps beside them.
+/// What is on disk is untrusted: anything unreadable, oversized or malformed is set aside and the
+/// store starts from defaults, with one log line.
 /// </summary>
-internal sealed class StoreFile<T>
+public sealed class StoreFile<T>
     where T : class
 {
     internal const long MaxFileBytes = 4 * 1024 * 1024;

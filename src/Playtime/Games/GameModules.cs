@@ -1,3 +1,4 @@
+using Playtime.Games.Bubbles;
 using Playtime.Games.Letters;
 using Playtime.Games.LineMatching;
 using Playtime.Games.MissingNumber;
@@ -11,12 +12,13 @@ public static class GameModules
 {
     public static IReadOnlyList<IGameModule> All { get; } =
     [
+        new GameModule<BubbleMember>(BubbleMembers.Bubbles, BubblePanel.Build),
         new GameModule<RankPickMember>(RankPickMembers.Size, RankPickPanel.Build<SizeGame>),
         new GameModule<RankPickMember>(RankPickMembers.MostLeast, RankPickPanel.Build<MostLeastGame>),
         new GameModule<MissingNumMember>(MissingNumMembers.MissingNum, MissingNumPanel.Build),
         new GameModule<PatternMember>(PatternMembers.NextPattern, PatternPanel.Build<NextPatternGame>),
-        new FirstLetterModule(),
-        new SpellModule(),
+        new GameModule<FirstLetterMember>(FirstLetterMembers.FirstLetter, FirstLetterPanel.Build),
+        new GameModule<SpellMember>(SpellMembers.Spell, SpellPanel.Build),
         new GameModule<LineMatchingMember>(LineMatchingMembers.Shapes, LineMatchingPanel.Build<ShapeGame>),
         new GameModule<LineMatchingMember>(LineMatchingMembers.Numbers, LineMatchingPanel.Build<NumberMatchGame>),
         new GameModule<LineMatchingMember>(LineMatchingMembers.Objects, LineMatchingPanel.Build<ObjectMatchGame>),

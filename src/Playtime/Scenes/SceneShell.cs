@@ -2,6 +2,7 @@ using Playtime.Ads;
 using Playtime.App.Feedback;
 using Playtime.App.Flow;
 using Playtime.Engine;
+using Playtime.Progress;
 using Playtime.Settings;
 
 namespace Playtime.Scenes;
@@ -18,6 +19,7 @@ public sealed class SceneShell(AppSettings settings)
     public SceneObject Begin(Scene scene)
     {
         FeedbackObjects.AddLongLivedManagers(scene);
+        ProgressTracker.AddTo(scene);
         AdObjects.Add(scene, settings.Ads);
         // Only the first scene's manager survives; later copies remove themselves, so this sets the level once a run.
         scene.CreateObject(ObjectNames.MainAppManager).AddComponent<MainAppManager>().levelNumber = settings.StartLevel;

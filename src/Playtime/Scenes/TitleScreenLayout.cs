@@ -25,7 +25,7 @@ public static class TitleScreenLayout
     public const float PlaySize = 170f;
 
     /// <summary>Picture-only tiles: the title screen is for children who cannot read yet.</summary>
-    public static readonly LevelTileGrid Tiles = new("GameTile", WithTitles: false, Centre: new(215f, -70f),
+    public static readonly LevelTileGrid Tiles = new("GameTile", WithTitles: false, Centre: new(190f, -70f),
         TileSize: new(150f, 150f), Gap: new(22f, 22f), MaxColumns: 5);
 
     public static void Build(Scene scene, SceneShell shell, IReadOnlyList<IGameModule> modules, ContentCatalogue content)

@@ -120,6 +120,27 @@ public sealed class PointerTests
     }
 
     [Theory]
+    [InlineData(0f, 1f)]
+    [InlineData(1f, 0f)]
+    [InlineData(0f, 0f)]
+    public void A_hit_area_scaled_to_nothing_catches_no_press_not_even_at_its_centre(float scaleX, float scaleY)
+    {
+        PointerLog piece = null!;
+        using var host = Hosts.WithScene(scene =>
+        {
+            var obj = scene.CreateObject("Piece");
+            obj.LocalPosition = new Vector3(1, 1, 0);
+            obj.LocalScale = new Vector3(scaleX, scaleY, 1);
+            obj.AddComponent<BoxHitArea>().Size = new Vector2(2, 2);
+            piece = obj.AddComponent<PointerLog>();
+        });
+
+        host.Press(new Vector3(1, 1, 0));
+
+        Assert.Empty(piece.Events);
+    }
+
+    [Theory]
     [InlineData("itself", 1, 0)]
     [InlineData("empty space", 0, 0)]
     [InlineData("the other button", 0, 0)]

@@ -1,5 +1,6 @@
 using Playtime.App;
 using Playtime.App.Flow;
+using Playtime.App.Input;
 using Playtime.Engine;
 using Playtime.Games;
 using Playtime.Tests.Support;
@@ -119,7 +120,7 @@ public class GameDeciderTests
         Assert.Equal(MusicVolume.Menus, music.Volume);
     }
 
-    [Fact(Skip = "Un-skip when games 0 to 10 are all in GameModules.All and the Mix tile appears")]
+    [Fact]
     public void The_mixed_level_of_the_real_games_plays_every_game_from_0_to_10_and_speaks_each_question()
     {
         using var app = AppHost.Start(SceneNames.LevelScene);
@@ -137,5 +138,43 @@ public class GameDeciderTests
         }
 
         Assert.Equal(Enumerable.Range(0, 11), drawn.Order());
+    }
+
+    [Fact]
+    public void In_the_mixed_level_the_drag_router_follows_the_game_drawn_for_each_question()
+    {
+        using var app = AppHost.Start(SceneNames.LevelScene);
+        app.Click("LevelTile12");
+        var decider = Decider(app);
+        var counter = ScoreManager.Find(app.Engine)!;
+        var routed = new HashSet<int>();
+        var pointerTypes = GameTable.Games
+            .SelectMany(g => new[] { g.DropMessage, g.Route == PieceRoute.Line ? g.DownMessage : null, g.Route == PieceRoute.Line ? g.UpMessage : null })
+            .OfType<string>().ToHashSet();
+
+        for (var question = 0; question < 120; question++)
+        {
+            app.Host.SetLocalTime(638_712_345_678_901_234L + question * 7_919L);
+            counter.resetQuestionNumber();
+            app.Engine.Messenger.Send(this, MessageTypes.GameDecider, 1);
+            var row = GameTable.Games[decider.levelNum];
+            var piece = decider.gameList[row.Number]!.GetComponentsInChildren<DragScript>()
+                .Select(d => d.SceneObject).FirstOrDefault(p => p.GetComponent<BoxHitArea>() is { Enabled: true });
+            if (row.Route == PieceRoute.OffsetOnly)
+            {
+                Assert.Null(piece);
+                continue;
+            }
+
+            Assert.NotNull(piece);
+            app.ClearRecords();
+            app.Host.Press(piece.Position);
+            app.Host.Release(piece.Position);
+            string[] expected = row.Route == PieceRoute.Line ? [row.DownMessage, row.UpMessage] : [row.DropMessage!];
+            Assert.Equal(expected, app.MessageTypes.Where(pointerTypes.Contains));
+            routed.Add(row.Number);
+        }
+
+        Assert.Equal([3, 5, 6, 7, 8, 9, 10], routed.Order());
     }
 }

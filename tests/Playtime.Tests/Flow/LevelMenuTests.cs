@@ -8,10 +8,10 @@ namespace Playtime.Tests.Flow;
 public class LevelMenuTests
 {
     [Fact]
-    public void The_menus_offer_a_tile_for_every_game_that_exists_and_no_other()
+    public void The_menus_offer_a_tile_for_every_game_that_exists_then_the_mix_and_no_other()
     {
         var levels = LevelChoices.From(GameModules.All, ContentCatalogue.Shipped).Select(c => c.Level);
-        Assert.Equal(GameModules.All.Select(m => m.GameNumber).Order(), levels);
+        Assert.Equal(GameModules.All.Select(m => m.GameNumber).Order().Append(App.Flow.GameTable.MixedLevel), levels);
     }
 
     [Theory]

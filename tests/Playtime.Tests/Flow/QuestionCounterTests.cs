@@ -1,5 +1,6 @@
 using Playtime.App.Flow;
 using Playtime.Engine;
+using Playtime.Games;
 using Playtime.Tests.Support;
 
 namespace Playtime.Tests.Flow;
@@ -9,7 +10,8 @@ public class QuestionCounterTests
     [Fact]
     public void Six_advances_read_1_to_5_and_the_sixth_opens_the_sticker_book_with_the_counter_back_at_0()
     {
-        using var app = AppHost.Start(SceneNames.LevelScene);
+        // Level 0 without its game: no question starts, so the counter begins at 0.
+        using var app = AppHost.Start(SceneNames.LevelScene, modules: [.. GameModules.All.Where(m => m.GameNumber != 0)]);
         app.StartLevel(0);
         var counter = ScoreManager.Find(app.Engine)!;
         var label = app.Component<TextLabel>("Counter");

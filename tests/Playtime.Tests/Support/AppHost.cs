@@ -27,19 +27,20 @@ public sealed class AppHost : IDisposable
 
     /// <summary>
     /// Starts the app in a scene, optionally with a fixed data directory (to keep preferences across
-    /// two runs), a stand-in list of games and the app's settings.
+    /// two runs), a stand-in list of games, the app's settings and a local clock in ticks.
     /// </summary>
     public static AppHost Start(
         string scene = PlaytimeApp.FirstScene,
         string? dataDirectory = null,
         IReadOnlyList<IGameModule>? modules = null,
         AppSettings? settings = null,
-        TimeSpan? webTimeout = null)
+        TimeSpan? webTimeout = null,
+        Func<long>? localTicks = null)
     {
         var web = new WebSettings();
         if (webTimeout is { } timeout)
             web.Timeout = timeout;
-        var host = new HeadlessHost(new EngineOptions { AssetsRoot = AssetsRoot, DataDirectory = dataDirectory, WebSettings = web });
+        var host = new HeadlessHost(new EngineOptions { AssetsRoot = AssetsRoot, DataDirectory = dataDirectory, WebSettings = web, LocalTicks = localTicks });
         PlaytimeApp.Register(host.Engine, modules ?? GameModules.All, settings);
         var app = new AppHost(host);
         app.Load(scene);

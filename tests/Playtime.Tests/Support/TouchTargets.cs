@@ -12,7 +12,9 @@ internal static class TouchTargets
             .Where(o => o.ActiveInHierarchy)
             .SelectMany(o => o.GetComponents<BoxHitArea>())
             .Where(hit => hit.Enabled)
-            .Select(hit => (PathOf(hit.SceneObject), UiSize(hit)))];
+            .Select(hit => (PathOf(hit.SceneObject), UiSize(hit)))
+            // Scaled down to nothing (a bubble not yet grown in), an area catches no touch at all.
+            .Where(t => t.Item2.X > 0f && t.Item2.Y > 0f)];
 
     /// <summary>The targets under the touch minimum, as readable lines for a failure message.</summary>
     public static IReadOnlyList<string> TooSmall(GameEngine engine) =>
