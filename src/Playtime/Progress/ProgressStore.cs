@@ -19,6 +19,8 @@ public sealed class ProgressStore
     private readonly StoreFile<ProgressData> _file;
     private readonly ProgressData _data;
     private bool _dirty;
+    private DateOnly? _latest;
+    private (DateOnly Day, string Key, DayProgress Record)? _current;
 
     public ProgressStore(string path, DebugLog log, bool writable = true)
     {
@@ -54,8 +56,10 @@ public sealed class ProgressStore
     public DateOnly Today(long localTicks)
     {
         var local = ProgressDays.FromTicks(localTicks);
-        if (ProgressDays.Parse(_data.LatestDay) is { } latest && latest >= local)
+        _latest ??= ProgressDays.Parse(_data.LatestDay);
+        if (_latest is { } latest && latest >= local)
             return latest;
+        _latest = local;
         _data.LatestDay = ProgressDays.Key(local);
         _dirty = true;
         return local;
@@ -86,7 +90,7 @@ public sealed class ProgressStore
         _dirty = true;
     }
 
-    public double SecondsOn(DateOnly day) => _data.Days.TryGetValue(ProgressDays.Key(day), out var d) ? d.Seconds : 0;
+    public double SecondsOn(DateOnly day) => Find(day)?.Seconds ?? 0;
 
     public void AddSticker(DateOnly day)
     {
@@ -103,7 +107,7 @@ public sealed class ProgressStore
         _dirty = true;
     }
 
-    public int ExtraMinutesOn(DateOnly day) => _data.Days.TryGetValue(ProgressDays.Key(day), out var d) ? d.ExtraMinutes : 0;
+    public int ExtraMinutesOn(DateOnly day) => Find(day)?.ExtraMinutes ?? 0;
 
     /// <summary>Whether today's play has used up the limit and the extra minutes; never with no limit.</summary>
     public bool LimitReached(DateOnly day) =>
@@ -138,11 +142,19 @@ public sealed class ProgressStore
         _dirty = !_file.Save(_data);
     }
 
+    private DayProgress? Find(DateOnly day) =>
+        _current is { } current && current.Day == day && _data.Days.ContainsKey(current.Key) ? current.Record
+        : _data.Days.TryGetValue(ProgressDays.Key(day), out var record) ? record : null;
+
+    // Called every frame for the time played, so the current day's record is kept at hand.
     private DayProgress DayOf(DateOnly day)
     {
+        if (_current is { } current && current.Day == day && _data.Days.ContainsKey(current.Key))
+            return current.Record;
         var key = ProgressDays.Key(day);
         if (!_data.Days.TryGetValue(key, out var record))
             _data.Days[key] = record = new DayProgress();
+        _current = (day, key, record);
         return record;
     }
 
