@@ -7,8 +7,9 @@ under assets/audio/<path>.ogg. The spelling words are read from the content cata
 added there only needs this script run again.
 
 The letter names and a few short words that a listener took for other words of the game are
-spoken as retakes by the diphone voice kal_diphone, slower, picked by audition_voice.py. Festival's HTS engine takes the speaking rate (-r) but ignores a pitch offset
-(-fm leaves the output byte for byte the same), so the voice keeps its own pitch.
+spoken by the diphone voice kal_diphone instead, slower (LETTER_VOICE, RETAKES), as picked by
+audition_voice.py. Festival's HTS engine takes the speaking rate (-r) but ignores a pitch offset
+(-fm leaves its output byte for byte the same), so the voice keeps its own pitch.
 
 Needs: festival, festvox-us-slt-hts, festvox-kallpc16k, festvox-kdlpc16k, sox, vorbis-tools.
 Usage: build_voice.py [--only PREFIX]
