@@ -107,7 +107,7 @@ public sealed class WindowTests : IDisposable
     }
 
     // Colours are counted on a coarse grid so that antialiasing noise alone cannot pass for content.
-    private static int DistinctColours(Texture image)
+    internal static int DistinctColours(Texture image)
     {
         var seen = new HashSet<int>();
         var rgba = RaylibImageCodec.Pixels(image)!;

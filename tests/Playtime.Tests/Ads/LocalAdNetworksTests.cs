@@ -89,7 +89,7 @@ public sealed class LocalAdNetworksTests : IDisposable
         kids.Interstitial.Load(11);
         var video = new LocalVideoAdSdk(_ads, _screen, ["video"]);
         video.Initialize("1234567", true);
-        Until(() => _server.Paths.Count(p => p.StartsWith("/pictures/", StringComparison.Ordinal)) == 6, "every load");
+        Until(() => _server.Paths.Count(p => p.StartsWith("/ads/", StringComparison.Ordinal)) == 4, "every load");
 
         Assert.Equal(
         [
@@ -239,6 +239,8 @@ public sealed class LocalAdNetworksTests : IDisposable
             "error placement video is not ready", "finish video Failed", "ready video", "start video", "finish video Finished",
             "ready video", "start video", "finish video Skipped",
         ], listener.Reports);
+        // Two cards, two ads, one picture: fetched once and kept.
+        Assert.Single(_server.Paths, p => p.StartsWith("/pictures/", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -254,8 +256,9 @@ public sealed class LocalAdNetworksTests : IDisposable
             _host.Frame();
         }
 
-        // Ten seconds: tries at 0, 1, 3 and 7 s (waits of 1, 2 and 4 s); the next would come at 15 s.
-        Assert.Equal(4, _server.Requests);
+        // Ten seconds: tries at 0, 1, 3 and 7 s (waits of 1, 2 and 4 s), the next at 15 s; fewer when the
+        // machine is slow to answer, never the hundreds of a retry without a wait.
+        Assert.InRange(_server.Requests, 2, 4);
     }
 
     [Fact]

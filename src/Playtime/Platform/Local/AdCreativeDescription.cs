@@ -7,7 +7,8 @@ namespace Playtime.Platform.Local;
 /// <summary>
 /// An ad server's description of one ad, checked member by member since it comes from the network:
 /// a background colour ("#RRGGBB"), one to six cards (a picture address and a caption), the seconds each
-/// card stays, when the close button appears, and the longest the ad stays on screen.
+/// card stays, when the close button appears, and the longest the ad stays on screen. Every ad is over
+/// within 30 seconds, well inside the time the ad manager waits for a close.
 /// </summary>
 public sealed record AdCreativeDescription(
     Color32 Background,
@@ -59,7 +60,7 @@ public sealed record AdCreativeDescription(
             read.Add((address, caption));
         }
 
-        if (!Seconds(root, "cardSeconds", 3f, 1f, 10f, out var cardSeconds)
+        if (!Seconds(root, "cardSeconds", 3f, 1f, 5f, out var cardSeconds)
             || !Seconds(root, "closeAfterSeconds", 3f, 0f, 10f, out var closeAfter)
             || !Seconds(root, "showSeconds", 15f, 3f, 30f, out var showSeconds))
             return Fail("a time is not a number of seconds in its range", out problem);

@@ -9,15 +9,20 @@ namespace Playtime.Platform.Local;
 /// (<see cref="AdCreativeDescription"/>), whose pictures are then fetched one by one. What a network
 /// passes along (test mode, placement, the request's extras) travels as query parameters. Any failure
 /// (no address, a download error, a bad description, a picture that does not decode or is larger than
-/// the app takes) ends the load with a short reason, never an exception.
+/// the app takes) ends the load with a short reason, never an exception. Pictures already fetched are
+/// kept by address and not fetched again.
 /// </summary>
 public sealed class LocalAdServer
 {
     public const string InterstitialFormat = "interstitial";
     public const string VideoFormat = "video";
 
+    /// <summary>Pictures kept by address, so an ad that comes again reuses its pictures (and the window its textures).</summary>
+    public const int KeptPictures = 32;
+
     private readonly GameEngine _engine;
     private readonly Uri? _base;
+    private readonly Dictionary<string, Sprite> _pictures = new(StringComparer.Ordinal);
 
     /// <param name="address">The ad server's base address, for example "http://127.0.0.1:5080/ads/"; empty: every load fails.</param>
     public LocalAdServer(GameEngine engine, string address)
@@ -72,6 +77,12 @@ public sealed class LocalAdServer
         var cards = new List<AdCard>();
         foreach (var (picture, caption) in description.Cards)
         {
+            if (_pictures.TryGetValue(picture.AbsoluteUri, out var kept))
+            {
+                cards.Add(new AdCard(kept, caption));
+                continue;
+            }
+
             var download = _engine.Web.Get(picture.AbsoluteUri);
             yield return download;
             if (download.Error is not null || download.Texture is not { } texture)
@@ -81,7 +92,11 @@ public sealed class LocalAdServer
             }
 
             var name = Path.GetFileNameWithoutExtension(picture.AbsolutePath);
-            cards.Add(new AdCard(new Sprite(name, "ads/" + name, texture.Width, texture.Height, null, texture), caption));
+            var sprite = new Sprite(name, "ads/" + name, texture.Width, texture.Height, null, texture);
+            if (_pictures.Count >= KeptPictures)
+                _pictures.Clear();
+            _pictures[picture.AbsoluteUri] = sprite;
+            cards.Add(new AdCard(sprite, caption));
         }
 
         loaded(new AdCreative(description.Background, cards, description.CardSeconds, description.CloseAfterSeconds, description.ShowSeconds));
