@@ -4,20 +4,23 @@
 #   and CPU use of one core on still screens (the app's title menu "MainScene", the level grid
 #   "LevelScene", the backend's "Showcase") and while something animates ("ShowcaseLoop", and the
 #   bubble game's rising bubbles).
-# Usage: tools/measure-desktop.sh [runs]   (needs xvfb; builds Release first)
-#   PLAYTIME_APP=path/to/Playtime.Desktop measures another build (a published one) instead.
+# Usage: tools/measure-desktop.sh [runs]   (needs xvfb, and clang for the native build)
+#   Measures the `dotnet run` build (Release) and then the native one (`dotnet publish`, NativeAOT).
+#   PLAYTIME_APP=path/to/Playtime.Desktop measures that one build only.
 #   Ends with the app's own start-up report of one run (PLAYTIME_DEBUG_STARTUP=1): when each phase
 #   ended, resident memory, threads, assemblies and textures at the first frame.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 runs="${1:-10}"
-config=Release
-if [ -z "${PLAYTIME_APP:-}" ]; then
-  dotnet build src/Playtime.Desktop -c "$config" -v quiet -nologo >/dev/null
-fi
-app="${PLAYTIME_APP:-src/Playtime.Desktop/bin/$config/net10.0/Playtime.Desktop}"
 data="$(mktemp -d)"
 trap 'rm -rf "$data"; [ -n "${xvfb:-}" ] && kill "$xvfb" 2>/dev/null || true' EXIT
+if [ -n "${PLAYTIME_APP:-}" ]; then
+  apps=("$PLAYTIME_APP")
+else
+  dotnet build src/Playtime.Desktop -c Release -v quiet -nologo >/dev/null
+  dotnet publish src/Playtime.Desktop -o "$data/native" -v quiet -nologo >/dev/null
+  apps=(src/Playtime.Desktop/bin/Release/net10.0/Playtime.Desktop "$data/native/Playtime.Desktop")
+fi
 
 if [ -z "${DISPLAY:-}" ]; then
   exec {fd}<> <(:)
@@ -51,7 +54,8 @@ first_frame() { # scene
   local scene=$1 firsts=() line
   for _ in $(seq "$runs"); do
     line=$("$app" --data-dir "$data" --mute --scene "$scene" --exit-after 0.2 2>&1 | grep -m1 'first frame' || true)
-    firsts+=("$(sed -E 's/.* ([0-9.]+) s.*/\1/' <<<"$line")")
+    # A run too slow to log its first frame before the exit is left out rather than counted as 0.
+    [ -n "$line" ] && firsts+=("$(sed -E 's/.* ([0-9.]+) s.*/\1/' <<<"$line")")
   done
   printf '%s\n' "${firsts[@]}" | sort -n | awk -v s="$scene" '{ v[NR] = $1 } END { printf "first frame, %s: median %.3f s, min %.3f s, max %.3f s over %d warm runs\n", s, v[int((NR + 1) / 2)], v[1], v[NR], NR }'
 }
@@ -62,25 +66,33 @@ peak_rss() { # scene seconds
   awk -F: '/Maximum resident set size/ { gsub(/ /, "", $2); printf "%.0f MiB", $2 / 1024 }' "$data/time.txt"
 }
 
-echo "warming up..."
-"$app" --data-dir "$data" --mute --scene MainScene --exit-after 0.5 >/dev/null 2>&1 || true
-"$app" --data-dir "$data" --mute --scene Showcase --exit-after 0.5 >/dev/null 2>&1 || true
+measure() {
+  echo "warming up..."
+  "$app" --data-dir "$data" --mute --scene MainScene --exit-after 0.5 >/dev/null 2>&1 || true
+  "$app" --data-dir "$data" --mute --scene Showcase --exit-after 0.5 >/dev/null 2>&1 || true
 
-first_frame MainScene
-first_frame Showcase
+  first_frame MainScene
+  first_frame Showcase
 
-echo "peak resident memory, MainScene (8 s):       $(peak_rss MainScene 8)"
-echo "peak resident memory, LevelScene (8 s):      $(peak_rss LevelScene 8)"
-echo "peak resident memory, ShowcaseLoop (5 s):    $(peak_rss ShowcaseLoop 5)"
+  echo "peak resident memory, MainScene (8 s):       $(peak_rss MainScene 8)"
+  echo "peak resident memory, LevelScene (8 s):      $(peak_rss LevelScene 8)"
+  echo "peak resident memory, ShowcaseLoop (5 s):    $(peak_rss ShowcaseLoop 5)"
 
-# The menus settle first: their pictures pop in and the mascot bobs a few times, then they hold still.
-echo "CPU, still menu MainScene, redraw on change: $(cpu_share MainScene 10 10)"
-echo "CPU, still LevelScene, redraw on change:     $(cpu_share LevelScene 10 10)"
-echo "CPU, still Showcase, redraw on change:       $(cpu_share Showcase 4 10)"
-echo "CPU, still Showcase, drawing every tick:     $(cpu_share Showcase 4 10 --set Window:AlwaysRedraw=true)"
-echo "CPU, animating ShowcaseLoop (bursts, tweens): $(cpu_share ShowcaseLoop 2 10)"
-# The busiest game: from 6 s into a question, six to eight numbered bubbles rise at once.
-echo "CPU, bubble game afloat (GameScene, level 0): $(cpu_share GameScene 6 10 --level 0)"
+  # The menus settle first: their pictures pop in and the mascot bobs a few times, then they hold still.
+  echo "CPU, still menu MainScene, redraw on change: $(cpu_share MainScene 10 10)"
+  echo "CPU, still LevelScene, redraw on change:     $(cpu_share LevelScene 10 10)"
+  echo "CPU, still Showcase, redraw on change:       $(cpu_share Showcase 4 10)"
+  echo "CPU, still Showcase, drawing every tick:     $(cpu_share Showcase 4 10 --set Window:AlwaysRedraw=true)"
+  echo "CPU, animating ShowcaseLoop (bursts, tweens): $(cpu_share ShowcaseLoop 2 10)"
+  echo "CPU, animating ShowcaseLoop, full redraws:   $(cpu_share ShowcaseLoop 2 10 --set Window:FullRedraw=true)"
+  # The busiest game: from 6 s into a question, six to eight numbered bubbles rise at once.
+  echo "CPU, bubble game afloat (GameScene, level 0): $(cpu_share GameScene 6 10 --level 0)"
 
-echo "start-up report of one MainScene run:"
-PLAYTIME_DEBUG_STARTUP=1 "$app" --data-dir "$data" --mute --scene MainScene --exit-after 0.2 2>&1 | grep '^startup:' || true
+  echo "start-up report of one MainScene run:"
+  PLAYTIME_DEBUG_STARTUP=1 "$app" --data-dir "$data" --mute --scene MainScene --exit-after 0.2 2>&1 | grep '^startup:' || true
+}
+
+for app in "${apps[@]}"; do
+  echo "== $app"
+  measure
+done

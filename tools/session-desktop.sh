@@ -1,10 +1,10 @@
 #!/usr/bin/env bash
 # A long scripted session of taps and drags in the window, in every game in turn, printing the
-# process's memory once a minute: resident (VmRSS), anonymous (RssAnon) and the managed heap is not
-# visible from outside, so the app's own log is not needed.
+# process's memory once a minute: resident (VmRSS) and anonymous (RssAnon) from /proc, and the app's
+# own last memory line (PLAYTIME_DEBUG_MEMORY: managed heap, textures, font atlases, sounds).
 # Usage: tools/session-desktop.sh [minutes]   (default 30; needs xvfb and xdotool; builds Release first)
 #   DESKTOP_EXE=path/to/Playtime.Desktop plays another build (the published native one) instead.
-#   Prints one line a minute: minutes, VmRSS, RssAnon, threads; then the growth after the first minute.
+#   Prints one line a minute, then the growth after the first minute.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 minutes="${1:-30}"
@@ -27,7 +27,7 @@ xvfb=$!
 read -r -u "$fd" number
 export DISPLAY=":$number"
 
-"$app" --data-dir "$data" --mute --set Window:Width=1280 --set Window:Height=720 >"$data/out.log" 2>&1 &
+PLAYTIME_DEBUG_MEMORY=60 "$app" --data-dir "$data" --mute --windowed --set Window:Width=1280 --set Window:Height=720 >"$data/out.log" 2>&1 &
 pid=$!
 window=""
 for _ in $(seq 100); do
@@ -56,23 +56,18 @@ drag() { # x1 y1 x2 y2
 }
 back() { tap 73 63 1.5; }
 
-# Layout at 1280 x 720 (virtual-screen pixels): the title's play button, the level grid's six tiles,
-# the three answers of the picking games, the line games' four pictures and four words, the sticker
-# book's first choice and its page.
-level_tiles=("412 300" "640 300" "868 300" "412 505" "640 505" "868 505")
-answers=("265 400" "640 400" "1015 400")
+# Layout at 1280 x 720 (virtual-screen pixels): the title's play button, the level grid's eleven
+# tiles, and in a game a spread of taps over the answers and drags from the upper row to the lower
+# (the line games), which in the other games are harmless.
+level_tiles=("298 195" "526 195" "754 195" "982 195" "298 400" "526 400" "754 400" "982 400" "412 605" "640 605" "868 605")
+taps=("265 300" "640 300" "1015 300" "265 450" "640 450" "1015 450" "400 600" "880 600")
 tops=(280 520 760 1000)
 
-play_game() { # tile index; about 40 s of answers
-  local tile=$1 end=$((SECONDS + 40))
+play_game() { # about 40 s of answers
+  local end=$((SECONDS + 40))
   while [ "$SECONDS" -lt "$end" ]; do
-    if [ "$tile" -lt 2 ]; then
-      for a in "${answers[@]}"; do tap $a 0.4; done
-    else
-      for from in "${tops[@]}"; do
-        for to in "${tops[@]}"; do drag "$from" 260 "$to" 577; done
-      done
-    fi
+    for a in "${taps[@]}"; do tap $a 0.4; done
+    for from in "${tops[@]}"; do drag "$from" 260 "${tops[$((RANDOM % 4))]}" 577; done
     # A sticker earned: drag the first choice onto the page (on a game screen this is a harmless drag).
     drag 530 575 640 250
     sleep 0.5
@@ -82,15 +77,15 @@ play_game() { # tile index; about 40 s of answers
 start=$SECONDS
 next_report=60
 first=""
-echo "minute  VmRSS MiB  RssAnon MiB  threads"
+echo "minute  VmRSS MiB  RssAnon MiB  threads  the app's own count"
 printf '%6d  %9s  %11s  %7s\n' 0 "$(mib "$(status VmRSS)")" "$(mib "$(status RssAnon)")" "$(status Threads)"
 round=0
 tap 200 607 1.5
 while [ $((SECONDS - start)) -lt $((minutes * 60)) ]; do
-  tile=$((round % 6))
+  tile=$((round % ${#level_tiles[@]}))
   # From the level grid into a game, and back to the grid (the sticker book returns there itself).
   tap ${level_tiles[$tile]} 1.5
-  play_game "$tile"
+  play_game
   back
   # Every other round once through the title and its play button as well.
   if [ $((round % 2)) -eq 1 ]; then
@@ -101,7 +96,8 @@ while [ $((SECONDS - start)) -lt $((minutes * 60)) ]; do
   elapsed=$((SECONDS - start))
   while [ "$elapsed" -ge "$next_report" ]; do
     rss=$(status VmRSS)
-    printf '%6d  %9s  %11s  %7s\n' $((next_report / 60)) "$(mib "$rss")" "$(mib "$(status RssAnon)")" "$(status Threads)"
+    kept=$(grep '^memory:' "$data/out.log" | tail -1 | sed -E 's/^memory: [0-9]+ s, //')
+    printf '%6d  %9s  %11s  %7s  %s\n' $((next_report / 60)) "$(mib "$rss")" "$(mib "$(status RssAnon)")" "$(status Threads)" "$kept"
     [ -z "$first" ] && first=$rss
     last=$rss
     next_report=$((next_report + 60))

@@ -10,6 +10,7 @@ public static class DesktopApp
 {
     public static int Run(string[] args)
     {
+        QuietConsoleWriter.Install();
         MallocTuning.Apply();
         StartupProbe.Mark("main");
         StartupWarmup.Start();

@@ -24,7 +24,7 @@ public static class DesktopGame
         var assets = AssetLocator.Find(loaded.Configuration["AssetsDirectory"], AppContext.BaseDirectory);
 
         using var window = new RaylibWindow();
-        using var textures = new TextureCache(log.Write);
+        using var textures = new TextureCache(log.Write, settings.Window.TextureBudgetMiB * 1024L * 1024);
         var fontAtlases = FontLibrary.Rasterize(Path.Combine(assets, "fonts"), log.Write);
         var starting = Task.Run(() => EngineStartup.Prepare(loaded, launch, data, assets, log, textures));
         StartupProbe.Mark("window opening");

@@ -36,6 +36,24 @@ public sealed class CommandLineTests
         { ["--exit-after", "1"], ":987", DisplayCheck.ExitCode, DisplayCheck.Message },
     };
 
+    public static TheoryData<string, string[], int> LostStreams => new()
+    {
+        { "2>/dev/full", ["--data-dir", AFile], 2 },
+        { "2>&-", ["--bogus"], 2 },
+        { ">/dev/full", ["--help"], 0 },
+        { ">&-", ["--version"], 0 },
+        { ">/dev/full 2>/dev/full", ["--exit-after", "1"], DisplayCheck.ExitCode },
+    };
+
+    [Theory]
+    [MemberData(nameof(LostStreams))]
+    public async Task A_closed_or_full_console_loses_the_lines_but_not_the_exit_code(string redirections, string[] args, int exitCode)
+    {
+        var outcome = await DesktopProcess.RunWithStreamsAsync(null, redirections, args);
+
+        Assert.True(exitCode == outcome.ExitCode, outcome.ToString());
+    }
+
     [Theory]
     [MemberData(nameof(Runs))]
     public async Task The_executable_answers_with_the_exit_code_and_a_clear_line(string[] args, string? display, int exitCode, string expected)

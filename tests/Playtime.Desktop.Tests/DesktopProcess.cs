@@ -19,16 +19,33 @@ internal static class DesktopProcess
     public static Task<ProcessOutcome> RunAsync(string? display, IReadOnlyDictionary<string, string?> environment, params string[] args) =>
         RunAsync(display, environment, null, args);
 
+    /// <summary>
+    /// Runs the executable with its standard output and error sent where a shell redirection says
+    /// (">/dev/full", "2>&amp;-" for a closed stream), so that what it writes there is lost.
+    /// </summary>
+    public static Task<ProcessOutcome> RunWithStreamsAsync(string? display, string redirections, params string[] args) =>
+        RunAsync(display, new Dictionary<string, string?>(), null, redirections, args);
+
     /// <param name="whileRunning">Runs once the process has started, with its standard output so far; the process is then awaited.</param>
-    public static async Task<ProcessOutcome> RunAsync(string? display, IReadOnlyDictionary<string, string?> environment, Func<LiveOutput, Task>? whileRunning, params string[] args)
+    public static Task<ProcessOutcome> RunAsync(string? display, IReadOnlyDictionary<string, string?> environment, Func<LiveOutput, Task>? whileRunning, params string[] args) =>
+        RunAsync(display, environment, whileRunning, null, args);
+
+    private static async Task<ProcessOutcome> RunAsync(string? display, IReadOnlyDictionary<string, string?> environment, Func<LiveOutput, Task>? whileRunning, string? redirections, string[] args)
     {
         var native = Environment.GetEnvironmentVariable(ExecutableVariable);
-        var info = new ProcessStartInfo(string.IsNullOrEmpty(native) ? "dotnet" : Path.GetFullPath(native))
+        var program = string.IsNullOrEmpty(native) ? "dotnet" : Path.GetFullPath(native);
+        var info = new ProcessStartInfo(redirections is null ? program : "/bin/sh")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        if (redirections is not null)
+        {
+            // The shell replaces itself with the executable, its streams redirected; the arguments pass untouched.
+            foreach (var word in new[] { "-c", $"exec \"$@\" {redirections}", "sh", program })
+                info.ArgumentList.Add(word);
+        }
         if (string.IsNullOrEmpty(native))
             info.ArgumentList.Add(ExecutablePath());
         foreach (var arg in args)

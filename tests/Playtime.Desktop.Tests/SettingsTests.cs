@@ -101,6 +101,7 @@ public sealed class SettingsTests : IDisposable
         { "file", "Web:MaxBodyBytes", "9223372036854775808", s => s.Web.MaxBodyBytes, 16L * 1024 * 1024 },
         { "file", "Images:MaxWidth", "0", s => s.Images.MaxWidth, 4096 },
         { "file", "Window:Height", "12.5", s => s.Window.Height, 720 },
+        { "--set", "Window:TextureBudgetMiB", "0", s => s.Window.TextureBudgetMiB, 16 },
     };
 
     [Theory]

@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using System.Text.RegularExpressions;
+using Playtime.Desktop.Drawing;
+using Playtime.Desktop.Settings;
 
 namespace Playtime.Desktop.Tests;
 
@@ -47,6 +49,32 @@ public sealed partial class WindowRedrawTests : IDisposable
         Assert.True(outcome.ExitCode == 0, outcome.ToString());
         var summary = Summary().Match(outcome.Output);
         Assert.True(summary.Success && summary.Groups[2].Value == "0", outcome.Output);
+    }
+
+    [Fact]
+    public async Task Pictures_let_go_past_the_texture_budget_are_read_again_when_their_scene_comes_back()
+    {
+        var shot = Path.Combine(_data, "again.png");
+        var memory = new Dictionary<string, string?> { ["PLAYTIME_DEBUG_MEMORY"] = "1" };
+        var outcome = await DesktopProcess.RunAsync(_display.Name, memory, async live =>
+        {
+            Assert.True(await live.WaitForAsync("first frame", Patience), live.Text);
+            await Task.Delay(1500);
+            // The level grid's back button to the title, then the title's play button to the grid again.
+            await Send("search", "--sync", "--name", "^Playtime$", "mousemove", "--window", "%1", "73", "63", "click", "1");
+            await Task.Delay(1500);
+            await Send("search", "--sync", "--name", "^Playtime$", "mousemove", "--window", "%1", "200", "607", "click", "1");
+        }, "--data-dir", _data, "--mute", "--windowed", "--scene", "LevelScene", "--set", "Window:TextureBudgetMiB=1",
+            "--set", "Window:CheckPartialRedraw=true", "--screenshot", shot, "--after", "6");
+
+        Assert.True(outcome.ExitCode == 0, outcome.ToString());
+        Assert.DoesNotContain("could not read the picture", outcome.Output);
+        Assert.Matches(@"textures: \d+ uploaded, [\d.]+ MiB .*; [1-9]\d* let go", outcome.Error);
+        var summary = Summary().Match(outcome.Output);
+        Assert.True(summary.Success && summary.Groups[2].Value == "0", outcome.Output);
+        var image = new RaylibImageCodec(new ImageLimits(), _ => { }).Decode(await File.ReadAllBytesAsync(shot));
+        Assert.NotNull(image);
+        Assert.True(WindowTests.DistinctColours(image) >= 32, "the level grid came back blank");
     }
 
     [GeneratedRegex(@"window: (\d+) partial redraws checked against a full redraw, (\d+) differed")]

@@ -91,8 +91,23 @@ public sealed class WindowTests : IDisposable
         Assert.DoesNotContain("Unhandled exception", outcome.All);
     }
 
+    [Fact]
+    public async Task With_its_console_closed_or_full_the_game_plays_quits_cleanly_and_still_logs_to_its_file()
+    {
+        foreach (var redirections in new[] { ">/dev/full 2>/dev/full", ">&- 2>&-" })
+        {
+            var data = Directory.CreateDirectory(Path.Combine(_data, redirections.Length.ToString(System.Globalization.CultureInfo.InvariantCulture))).FullName;
+
+            var outcome = await DesktopProcess.RunWithStreamsAsync(_display.Name, redirections, "--data-dir", data, "--mute", "--exit-after", "0.3");
+
+            Assert.True(outcome.ExitCode == 0, $"{redirections}: {outcome}");
+            var log = Assert.Single(Directory.GetFiles(Path.Combine(data, "logs")));
+            Assert.Contains("first frame", await File.ReadAllTextAsync(log));
+        }
+    }
+
     // Colours are counted on a coarse grid so that antialiasing noise alone cannot pass for content.
-    private static int DistinctColours(Texture image)
+    internal static int DistinctColours(Texture image)
     {
         var seen = new HashSet<int>();
         var rgba = RaylibImageCodec.Pixels(image)!;

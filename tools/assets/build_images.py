@@ -232,10 +232,16 @@ def build_patterns(b):
         b.emoji_picture(f"patterns/{word}", name)
 
 
+# Each size is this much wider than the one before, so that any two a question can show differ by
+# more than a fifth, measured on the drawn pixels: eight such steps make the largest shown (entry 9)
+# about 4.9 times the smallest (entry 1); 1.2 exactly would fall short on the smallest pictures' pixels.
+SIZE_STEP = 1.218
+
+
 def build_sizes(b):
-    # One teddy on a fixed canvas, growing steadily from entry 0 to entry 9.
+    # One teddy on a fixed canvas, growing geometrically from entry 0 to entry 9.
     for k in range(10):
-        size = 30 * (0.19 + 0.09 * k)
+        size = 30 / SIZE_STEP ** (9 - k)
         pos = (32 - size) / 2
         b.render(f"sizes/{k}", b.place("teddy-bear", pos, pos, size), 32, 32, 256)
 

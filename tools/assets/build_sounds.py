@@ -10,6 +10,12 @@ The music is rendered into a circular buffer exactly one loop long: every note t
 the end is folded back onto the start, so the last sample leads straight into the first and the
 loop has no seam to click on. Output is mono OGG Vorbis (oggenc from vorbis-tools).
 
+Levels, against the voice clips (levelled to about -15 LUFS by build_voice.py): the answer sounds
+start together with the spoken praise or try-again and sit under it, the chime about 10 LU and
+the wrong sound about 8 LU (and the game ducks them a further 10 dB while the voice speaks), so
+that a short "Super!" or "Oops! Try again." stays clear over them; the music loop plays at full volume on the
+menus and sits about 10 LU under the voice there (a tenth of that in the games).
+
 Needs: python3 (standard library only), vorbis-tools. Usage: build_sounds.py
 """
 
@@ -78,8 +84,10 @@ def noise_burst(dur, decay, rng):
     return out
 
 
-def normalise(buf, peak):
+def normalise(buf, peak_db):
+    """Scales buf so that its highest sample is at peak_db dBFS."""
     top = max(abs(s) for s in buf) or 1.0
+    peak = 10 ** (peak_db / 20)
     return [s * peak / top for s in buf]
 
 
@@ -93,7 +101,7 @@ def write_ogg(path, buf, quality=4):
         w.setsampwidth(2)
         w.setframerate(RATE)
         w.writeframes(b"".join(struct.pack("<h", max(-32767, min(32767, int(s * 32767)))) for s in buf))
-    subprocess.run(["oggenc", "-Q", "-q", str(quality), "-o", dst, name], check=True)
+    subprocess.run(["oggenc", "-Q", "-q", str(quality), "--serial", "1", "-o", dst, name], check=True)
     os.unlink(name)
     print(f"{path}: {len(buf) / RATE:.2f} s")
 
@@ -105,7 +113,7 @@ def correct():
     buf = [0.0] * int(1.1 * RATE)
     for k, note in enumerate(["C6", "E6", "G6", "C7"]):
         add(buf, int(k * 0.075 * RATE), tone(freq(note), 0.9, BELL, decay=4.5), wrap=False)
-    return normalise(buf, 0.7)
+    return normalise(buf, -13.1)
 
 
 def mini_wrong():
@@ -115,7 +123,7 @@ def mini_wrong():
     add(buf, 0, tone(freq("E5"), 0.2, soft, attack=0.02, decay=3, vibrato=0.004), wrap=False)
     add(buf, int(0.22 * RATE), tone(freq("C#5"), 0.45, soft, attack=0.02, decay=4, vibrato=0.006,
                                      glide_to=freq("C5")), wrap=False)
-    return normalise(buf, 0.55)
+    return normalise(buf, -15.4)
 
 
 def pop():
@@ -130,7 +138,7 @@ def pop():
     click = noise_burst(0.01, 400, rng)
     for i, s in enumerate(click):
         out[i] += 0.3 * s
-    return normalise(out, 0.7)
+    return normalise(out, -3.1)
 
 
 # The tune: 24 bars of 8 eighth notes, three 8-bar sections (A, B, A). "-" holds, "." rests.
@@ -190,7 +198,7 @@ def music():
                 phase += TAU * (55 + 90 * math.exp(-t / 0.03)) / RATE
                 kick.append(0.22 * math.sin(phase) * math.exp(-t / 0.06))
             add(buf, int((bar_start + beat * EIGHTH) * RATE), kick, wrap=True)
-    return normalise(buf, 0.6)
+    return normalise(buf, -12.4)
 
 
 def main():

@@ -6,10 +6,10 @@ silence, levelled (compressed, then brought to one speech level) and written as 
 under assets/audio/<path>.ogg. The spelling words are read from the content catalogue, so a word
 added there only needs this script run again.
 
-A few short clips that a listener took for another of the game's words are spoken as a retake
-(RETAKES): another spelling of the text, a slower rate, or another festival voice, picked by
+The letter names and a few short words that a listener took for other words of the game are
+spoken by the diphone voice kal_diphone instead, slower (LETTER_VOICE, RETAKES), as picked by
 audition_voice.py. Festival's HTS engine takes the speaking rate (-r) but ignores a pitch offset
-(-fm leaves the output byte for byte the same), so the voice keeps its own pitch.
+(-fm leaves its output byte for byte the same), so the voice keeps its own pitch.
 
 Needs: festival, festvox-us-slt-hts, festvox-kallpc16k, festvox-kdlpc16k, sox, vorbis-tools.
 Usage: build_voice.py [--only PREFIX]
@@ -85,8 +85,23 @@ PARENT = "This part is for grown-ups. Please ask a grown-up to help."
 BREAK = "Time for a break! See you tomorrow."
 STICKERS = "Drag a sticker onto the page!"
 
-# Clips spoken otherwise than their plain text, each the clearest of its audition.
-RETAKES = {}
+# The letter names are all spoken by one voice, since the spell-out plays them one after another:
+# kal_diphone, which is heard right far more often than slt on a lone letter name. A few letters
+# come out clearer slower still. Each letter clip must end within 1.0 s (the spell-out's pace).
+LETTER_VOICE = "kal"
+LETTER_RATE = 0.62
+SLOWER_LETTERS = {"a": 0.55, "b": 0.55, "v": 0.55, "z": 0.55}
+
+# Words that slt says unclearly alone ("corn" heard as "car", "drum" as "crab", "boat" as "bed",
+# "pig" as "egg", "ring" as "train", "bear" as "pear"), each the clearest of its audition.
+RETAKES = {
+    "spelling/corn": Take("corn", "kal", 0.7),
+    "spelling/drum": Take("drum", "kal", 0.78),
+    "spelling/boat": Take("boat", "kal", 0.7),
+    "spelling/pig": Take("pig", "kal", 0.7),
+    "spelling/ring": Take("ring", "kal", 0.78),
+    "spelling/bear": Take("Bear!", "kal", 0.7),
+}
 
 
 def clips():
@@ -106,6 +121,8 @@ def clips():
 
 
 def take_of(path, text):
+    if path.startswith("letters/"):
+        return Take(text, LETTER_VOICE, SLOWER_LETTERS.get(path[len("letters/"):], LETTER_RATE))
     return RETAKES.get(path, Take(text))
 
 

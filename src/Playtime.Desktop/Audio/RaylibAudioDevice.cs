@@ -7,11 +7,20 @@ namespace Playtime.Desktop.Audio;
 /// Sound through raylib: each clip file is loaded once and played through a light alias per player, so
 /// two players can sound the same clip at once; looping players stream their file as music. Without a
 /// sound device every call does nothing: the game runs silently.
+/// A loaded clip is raw samples (a spoken question is several hundred KiB), so the device keeps at most
+/// a budget of them: past it, the clips no voice plays that were played longest ago are let go, and a
+/// voice that has finished is let go at the next tick.
 /// </summary>
 public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
 {
+    public const long ClipBudgetBytes = 8L * 1024 * 1024;
+
     private readonly Dictionary<string, Sound?> _sounds = new(StringComparer.Ordinal);
-    private readonly Dictionary<AudioSource, Sound> _voices = new();
+    private readonly Dictionary<string, long> _lastPlayed = new(StringComparer.Ordinal);
+    private readonly Dictionary<AudioSource, (Sound Alias, string File)> _voices = new();
+    private readonly List<AudioSource> _finished = [];
+    private long _clipBytes;
+    private long _plays;
     private readonly Dictionary<AudioSource, Music> _music = new();
     private readonly Action<string> _log;
     private readonly float _masterVolume;
@@ -62,8 +71,8 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     {
         if (_voices.Remove(source, out var voice))
         {
-            Raylib.StopSound(voice);
-            Raylib.UnloadSoundAlias(voice);
+            Raylib.StopSound(voice.Alias);
+            Raylib.UnloadSoundAlias(voice.Alias);
         }
         if (_music.Remove(source, out var music))
         {
@@ -75,17 +84,33 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     public void VolumeChanged(AudioSource source)
     {
         if (_voices.TryGetValue(source, out var voice))
-            Raylib.SetSoundVolume(voice, Volume(source));
+            Raylib.SetSoundVolume(voice.Alias, Volume(source));
         if (_music.TryGetValue(source, out var music))
             Raylib.SetMusicVolume(music, Volume(source));
     }
 
-    /// <summary>Feeds the streamed music; called once per tick.</summary>
+    /// <summary>Feeds the streamed music and lets go of the voices that have finished; called once per tick.</summary>
     public void Update()
     {
         foreach (var music in _music.Values)
             Raylib.UpdateMusicStream(music);
+        if (_voices.Count == 0)
+            return;
+        _finished.Clear();
+        foreach (var (source, voice) in _voices)
+        {
+            if (!Raylib.IsSoundPlaying(voice.Alias))
+                _finished.Add(source);
+        }
+        foreach (var source in _finished)
+        {
+            _voices.Remove(source, out var voice);
+            Raylib.UnloadSoundAlias(voice.Alias);
+        }
     }
+
+    /// <summary>For the memory watch: the clips kept loaded and the voices and streams playing.</summary>
+    public string Describe() => $"sounds: {_sounds.Count} clips loaded ({_clipBytes / 1048576.0:F1} MiB), {_voices.Count} voices, {_music.Count} streams";
 
     public void Dispose()
     {
@@ -99,21 +124,54 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
                 Raylib.UnloadSound(loaded);
         }
         _sounds.Clear();
+        _clipBytes = 0;
         Raylib.CloseAudioDevice();
         IsReady = false;
     }
 
     private void PlaySound(AudioSource source, string file)
     {
+        _lastPlayed[file] = ++_plays;
         if (!_sounds.TryGetValue(file, out var sound))
+        {
             _sounds[file] = sound = LoadSound(file);
+            if (sound is { } fresh)
+            {
+                _clipBytes += ClipBytes(fresh);
+                LetGoOfIdleClips(keep: file);
+            }
+        }
         if (sound is not { } loaded)
             return;
         var voice = Raylib.LoadSoundAlias(loaded);
         Raylib.SetSoundVolume(voice, Volume(source));
         Raylib.PlaySound(voice);
-        _voices[source] = voice;
+        _voices[source] = (voice, file);
     }
+
+    /// <summary>Over the budget: unloads the clips that no voice plays, those played longest ago first.</summary>
+    private void LetGoOfIdleClips(string keep)
+    {
+        if (_clipBytes <= ClipBudgetBytes)
+            return;
+        var playing = _voices.Values.Select(v => v.File).ToHashSet(StringComparer.Ordinal);
+        var idle = _sounds
+            .Where(e => e.Value is not null && e.Key != keep && !playing.Contains(e.Key))
+            .OrderBy(e => _lastPlayed.GetValueOrDefault(e.Key))
+            .ToList();
+        foreach (var (file, sound) in idle)
+        {
+            if (_clipBytes <= ClipBudgetBytes)
+                break;
+            Raylib.UnloadSound(sound!.Value);
+            _clipBytes -= ClipBytes(sound.Value);
+            _sounds.Remove(file);
+        }
+    }
+
+    /// <summary>The samples a loaded clip holds, as the device keeps them.</summary>
+    private static long ClipBytes(Sound sound) =>
+        (long)sound.FrameCount * Math.Max(1u, sound.Stream.Channels) * Math.Max(8u, sound.Stream.SampleSize) / 8;
 
     private void PlayMusic(AudioSource source, string file)
     {

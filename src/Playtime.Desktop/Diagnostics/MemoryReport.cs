@@ -19,7 +19,7 @@ public static class MemoryReport
 
     private static string MiB(long bytes) => string.Create(CultureInfo.InvariantCulture, $"{bytes / 1048576.0:F1} MiB");
 
-    private static string Status(string key)
+    internal static string Status(string key)
     {
         if (!File.Exists("/proc/self/status"))
             return "?";

@@ -5,8 +5,9 @@ using Raylib_cs;
 namespace Playtime.Desktop.Drawing;
 
 /// <summary>
-/// A celebration burst as confetti: stars, diamonds and dots in the burst's colour, each spinning as it
-/// flies and fading with the alpha the engine gives it.
+/// A celebration burst as confetti: stars, diamonds and dots in the burst's colours, each spinning as
+/// it flies and fading with the alpha the engine gives it. Each piece has a thin white rim, so it reads
+/// on a pale board, a green hill or a coloured card alike.
 /// </summary>
 public static class BurstDrawer
 {
@@ -14,6 +15,9 @@ public static class BurstDrawer
     private const float InnerRadius = 0.45f;
     private const float SpinDegreesPerSecond = 240f;
     private const float StarReach = 1.3f;
+
+    /// <summary>The rim, as a share of the piece's radius.</summary>
+    private const float Rim = 0.22f;
 
     private static readonly Vector2[] Star = new Vector2[StarPoints * 2 + 2];
 
@@ -32,21 +36,27 @@ public static class BurstDrawer
             var spin = (i % 2 == 0 ? 1f : -1f) * SpinDegreesPerSecond * p.Age + i * 37f;
             var tint = p.Color.Multiply(burst.Color);
             // Every fourth piece lighter, so that a one-colour burst still sparkles.
-            if (i % 4 == 3)
+            if (burst.Palette is not { Length: > 1 } && i % 4 == 3)
                 tint = Color32.Lerp(tint, Color32.White.WithAlpha(tint.A), 0.45f);
-            var color = tint.ToRaylib();
-            switch (i % 3)
-            {
-                case 0:
-                    DrawStar(at, radius * StarReach, spin, color);
-                    break;
-                case 1:
-                    Raylib.DrawPoly(at, 4, radius, spin, color);
-                    break;
-                default:
-                    Raylib.DrawCircleV(at, radius * 0.7f, color);
-                    break;
-            }
+            var rim = Color32.White.WithAlpha(tint.A).ToRaylib();
+            DrawPiece(i, at, radius * (1f + Rim), spin, rim);
+            DrawPiece(i, at, radius, spin, tint.ToRaylib());
+        }
+    }
+
+    private static void DrawPiece(int index, Vector2 at, float radius, float spin, Color color)
+    {
+        switch (index % 3)
+        {
+            case 0:
+                DrawStar(at, radius * StarReach, spin, color);
+                break;
+            case 1:
+                Raylib.DrawPoly(at, 4, radius, spin, color);
+                break;
+            default:
+                Raylib.DrawCircleV(at, radius * 0.7f, color);
+                break;
         }
     }
 
@@ -63,7 +73,7 @@ public static class BurstDrawer
             if (!p.IsAlive || p.Color.A == 0)
                 continue;
             var at = VirtualScreen.FromWorld(p.Position);
-            var reach = VirtualScreen.FromWorld(p.Size) / 2f * StarReach;
+            var reach = VirtualScreen.FromWorld(p.Size) / 2f * StarReach * (1f + Rim);
             left = MathF.Min(left, at.X - reach);
             top = MathF.Min(top, at.Y - reach);
             right = MathF.Max(right, at.X + reach);

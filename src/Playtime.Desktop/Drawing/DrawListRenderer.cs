@@ -22,10 +22,13 @@ public sealed class DrawListRenderer
 
     public DrawListRenderer(TextureCache textures, FontLibrary fonts)
     {
+        Textures = textures;
         _sprites = new SpriteDrawer(textures);
         _text = new TextDrawer(fonts);
         _fonts = fonts;
     }
+
+    public TextureCache Textures { get; }
 
     /// <summary>For the start-up report: what the textures and fonts hold.</summary>
     public IEnumerable<string> Describe() => _sprites.Describe().Concat(_fonts.Describe());

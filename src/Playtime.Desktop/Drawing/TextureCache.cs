@@ -1,4 +1,6 @@
 using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Playtime.Engine;
 using Raylib_cs;
 using EngineTexture = Playtime.Engine.Texture;
@@ -9,28 +11,89 @@ namespace Playtime.Desktop.Drawing;
 /// GPU textures for sprites, one per picture file or per decoded texture. Mipmaps (for all but
 /// screen-sized pictures) are built on the CPU:
 /// under software GL, building them on the "GPU" costs more than the whole rest of the first frame.
-/// The first scene's pictures are prepared ahead, on up to four threads, while the window opens.
+/// The first scene's pictures are prepared ahead, on up to four threads, while the window opens, and
+/// so are the pictures a later frame shows for the first time.
+/// Software GL keeps every texture in main memory, so the cache holds at most a budget of them
+/// (Window:TextureBudgetMiB, 16; the title or a game with its background fits well within it): past
+/// it, the pictures no drawable shows that were drawn longest ago are let go (and read again if they
+/// come back), so that memory stays flat however many games a long session visits.
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
     // More threads decode no faster under the window's start-up, and each one adds a stack and a malloc arena.
     private const int PrepareWorkers = 4;
 
-    private readonly Dictionary<object, Texture2D?> _uploaded = new();
+    private readonly Dictionary<object, Kept> _uploaded = new();
     private readonly ConcurrentDictionary<object, Image> _prepared = new();
+    private readonly HashSet<object> _shown = [];
+    private readonly List<Sprite> _missing = [];
     private readonly Action<string> _log;
+    private readonly long _budget;
+    private long _bytes;
+    private long _frame;
+    private int _released;
 
-    public TextureCache(Action<string> log) => _log = log;
+    public TextureCache(Action<string> log, long budgetBytes)
+    {
+        _log = log;
+        _budget = budgetBytes;
+    }
+
+    /// <summary>The bytes the uploaded textures take, mipmaps included.</summary>
+    public long Bytes => _bytes;
+
+    public int Count => _uploaded.Count;
+
+    /// <summary>
+    /// Before a frame is drawn: decodes together, on several threads, the pictures of the draw list
+    /// that have no texture yet (a new question's pictures, a scene's first frame).
+    /// </summary>
+    public void PrepareMissing(IReadOnlyList<Drawable> drawList)
+    {
+        _missing.Clear();
+        foreach (var drawable in drawList)
+        {
+            if (SpriteOf(drawable) is { IsEmpty: false } sprite && !_uploaded.ContainsKey(Key(sprite)) && !_prepared.ContainsKey(Key(sprite)))
+                _missing.Add(sprite);
+        }
+        if (_missing.Count > 1)
+            Prepare(_missing);
+    }
+
+    /// <summary>
+    /// After a frame is drawn: over the budget, lets go of the textures of pictures that no drawable
+    /// in the list shows, those drawn longest ago first.
+    /// </summary>
+    public void Trim(IReadOnlyList<Drawable> drawList)
+    {
+        _frame++;
+        if (_bytes <= _budget)
+            return;
+        _shown.Clear();
+        foreach (var drawable in drawList)
+        {
+            if (SpriteOf(drawable) is { IsEmpty: false } sprite)
+                _shown.Add(Key(sprite));
+        }
+        var idle = _uploaded.Where(e => e.Value.Texture is not null && !_shown.Contains(e.Key)).OrderBy(e => e.Value.LastDrawn).ToList();
+        foreach (var (key, kept) in idle)
+        {
+            if (_bytes <= _budget)
+                break;
+            Raylib.UnloadTexture(kept.Texture!.Value);
+            _bytes -= kept.Bytes;
+            _uploaded.Remove(key);
+            _released++;
+        }
+    }
 
     /// <summary>Prepares the pictures the drawables show; needs no window.</summary>
-    public void Prepare(IEnumerable<Drawable> drawables)
+    public void Prepare(IEnumerable<Drawable> drawables) =>
+        Prepare(drawables.Select(SpriteOf).OfType<Sprite>().Where(s => !s.IsEmpty));
+
+    private void Prepare(IEnumerable<Sprite> wanted)
     {
-        var sprites = drawables
-            .Select(d => d switch { SpriteRenderer s => s.Sprite, UiImage i => i.Sprite, _ => null })
-            .OfType<Sprite>()
-            .Where(s => !s.IsEmpty)
-            .DistinctBy(Key)
-            .ToArray();
+        var sprites = wanted.DistinctBy(Key).ToArray();
         Parallel.ForEach(sprites, new ParallelOptions { MaxDegreeOfParallelism = PrepareWorkers }, sprite =>
         {
             if (PrepareImage(sprite) is { } image)
@@ -53,13 +116,17 @@ public sealed class TextureCache : IDisposable
         if (sprite.IsEmpty)
             return null;
         var key = Key(sprite);
-        if (_uploaded.TryGetValue(key, out var texture))
-            return texture;
+        ref var kept = ref CollectionsMarshal.GetValueRefOrNullRef(_uploaded, key);
+        if (!Unsafe.IsNullRef(ref kept))
+        {
+            kept.LastDrawn = _frame;
+            return kept.Texture;
+        }
         var image = _prepared.TryRemove(key, out var prepared) ? prepared : PrepareImage(sprite);
         if (image is not { } ready)
         {
             _log($"drawing: could not read the picture {sprite.Name}");
-            _uploaded[key] = null;
+            _uploaded[key] = new Kept(null, 0, _frame);
             return null;
         }
         return Keep(key, ready);
@@ -70,7 +137,9 @@ public sealed class TextureCache : IDisposable
         try
         {
             var texture = Upload(image);
-            _uploaded[key] = texture;
+            var bytes = TextureBytes(texture.Width, texture.Height, texture.Mipmaps);
+            _uploaded[key] = new Kept(texture, bytes, _frame);
+            _bytes += bytes;
             return texture;
         }
         finally
@@ -82,10 +151,9 @@ public sealed class TextureCache : IDisposable
     /// <summary>For the start-up report: the uploaded textures by size, and the bytes they take with their mipmaps.</summary>
     public IEnumerable<string> Describe()
     {
-        var textures = _uploaded.Values.OfType<Texture2D>().ToArray();
-        var bytes = textures.Sum(t => TextureBytes(t.Width, t.Height, t.Mipmaps));
+        var textures = _uploaded.Values.Select(k => k.Texture).OfType<Texture2D>().ToArray();
         var sizes = textures.GroupBy(t => $"{t.Width}x{t.Height}{(t.Mipmaps > 1 ? "+mips" : "")}").Select(g => $"{g.Count()} x {g.Key}");
-        yield return $"textures: {textures.Length} uploaded, {bytes / 1048576.0:F1} MiB ({string.Join(", ", sizes)}); {_prepared.Count} prepared images not uploaded";
+        yield return $"textures: {textures.Length} uploaded, {_bytes / 1048576.0:F1} MiB ({string.Join(", ", sizes)}); {_prepared.Count} prepared images not uploaded; {_released} let go";
     }
 
     internal static long TextureBytes(int width, int height, int mipmaps)
@@ -98,11 +166,12 @@ public sealed class TextureCache : IDisposable
 
     public void Dispose()
     {
-        foreach (var texture in _uploaded.Values)
+        foreach (var kept in _uploaded.Values)
         {
-            if (texture is { } loaded)
+            if (kept.Texture is { } loaded)
                 Raylib.UnloadTexture(loaded);
         }
+        _bytes = 0;
         foreach (var image in _prepared.Values)
             Raylib.UnloadImage(image);
         _uploaded.Clear();
@@ -110,6 +179,21 @@ public sealed class TextureCache : IDisposable
     }
 
     private static object Key(Sprite sprite) => (object?)sprite.Texture ?? sprite.FilePath!;
+
+    private static Sprite? SpriteOf(Drawable drawable) => drawable switch
+    {
+        SpriteRenderer renderer => renderer.Sprite,
+        UiImage image => image.Sprite,
+        _ => null,
+    };
+
+    /// <summary>A picture's texture (null when it could not be read), its bytes, and the frame it was last drawn in.</summary>
+    private struct Kept(Texture2D? texture, long bytes, long lastDrawn)
+    {
+        public readonly Texture2D? Texture = texture;
+        public readonly long Bytes = bytes;
+        public long LastDrawn = lastDrawn;
+    }
 
     private static Image? PrepareImage(Sprite sprite)
     {

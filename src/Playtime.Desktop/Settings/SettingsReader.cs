@@ -38,6 +38,7 @@ public static class SettingsReader
                 Fullscreen = window.Bool(nameof(WindowSettings.Fullscreen), defaults.Window.Fullscreen),
                 AlwaysRedraw = window.Bool(nameof(WindowSettings.AlwaysRedraw), defaults.Window.AlwaysRedraw),
                 FullRedraw = window.Bool(nameof(WindowSettings.FullRedraw), defaults.Window.FullRedraw),
+                TextureBudgetMiB = window.Int(nameof(WindowSettings.TextureBudgetMiB), defaults.Window.TextureBudgetMiB, 1, 4096),
                 CheckPartialRedraw = window.Bool(nameof(WindowSettings.CheckPartialRedraw), defaults.Window.CheckPartialRedraw),
             },
             Audio = new AudioSettings

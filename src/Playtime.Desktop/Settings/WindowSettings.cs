@@ -14,6 +14,9 @@ public sealed record WindowSettings
     /// <summary>Draw every changed frame in full instead of only the parts that changed: only for measuring what the parts save.</summary>
     public bool FullRedraw { get; init; }
 
+    /// <summary>The most texture memory kept for pictures no drawable shows at the moment (MiB).</summary>
+    public int TextureBudgetMiB { get; init; } = 16;
+
     /// <summary>Compare every frame drawn in parts with the same frame drawn in full, and log any difference (slow; for tests).</summary>
     public bool CheckPartialRedraw { get; init; }
 }

@@ -27,6 +27,7 @@ public sealed class GameLoop : IDisposable
     private readonly bool _fullRedraw;
     private readonly RedrawPlanner _planner;
     private readonly PartialRedrawCheck? _check;
+    private readonly MemoryWatch? _memory;
     private readonly InputPump _input = new();
     private readonly FrameCache _frame = new();
     private (int Width, int Height) _drawnSize;
@@ -43,6 +44,7 @@ public sealed class GameLoop : IDisposable
         _fullRedraw = settings.FullRedraw || settings.AlwaysRedraw;
         _planner = new RedrawPlanner(renderer.LookOf);
         _check = settings.CheckPartialRedraw ? new PartialRedrawCheck(engine.Log.Write) : null;
+        _memory = MemoryWatch.FromEnvironment(() => renderer.Describe().Append(audio.Describe()));
         _input.FullscreenToggled += window.ToggleFullscreen;
         _input.BackPressed += () => BackKey.Press(engine);
         if (traceInput)
@@ -87,8 +89,13 @@ public sealed class GameLoop : IDisposable
                 Raylib.PollInputEvents();
             }
 
-            if (_firstFrameAt is { } firstAt && _limits.ExitDue(Raylib.GetTime() - firstAt))
-                break;
+            if (_firstFrameAt is { } firstAt)
+            {
+                var since = Raylib.GetTime() - firstAt;
+                _memory?.Tick(since);
+                if (_limits.ExitDue(since))
+                    break;
+            }
             pacer.WaitForNextTick();
         }
         return 0;
@@ -101,6 +108,7 @@ public sealed class GameLoop : IDisposable
         // The very first frame goes straight to the window: the first buffer copy costs software GL
         // a shader build, and the next tick draws the frame again into the kept buffer anyway.
         var direct = _firstFrameAt is null;
+        _renderer.Textures.PrepareMissing(_engine.DrawList);
         if (direct)
         {
             _planner.Plan(_engine.DrawList, full: true);
@@ -116,6 +124,7 @@ public sealed class GameLoop : IDisposable
             _frame.EndFrame();
             if (!_planner.IsFull && _planner.Regions.Count > 0)
                 _check?.Compare(_frame, size.Width, size.Height, _renderer, _engine.DrawList, viewport);
+            _renderer.Textures.Trim(_engine.DrawList);
             // Nothing on screen changed (an object moved out of sight, say): the window keeps its picture.
             if (!_planner.IsFull && _planner.Regions.Count == 0 && screenshot is null && size == _drawnSize)
             {

@@ -16,6 +16,15 @@ public sealed class ParticleBurst : Drawable, IFrameAnimated
     public float ParticleSize = 0.2f;
     public bool PlayOnEnable = true;
 
+    /// <summary>
+    /// When set, each particle takes one of these colours in turn (with <see cref="StartColor"/>'s
+    /// alpha) instead of the start colour: a many-coloured confetti burst.
+    /// </summary>
+    public Color32[]? Palette;
+
+    /// <summary>The last share of its life over which a particle fades out: 1 fades all the way, 0.3 keeps it solid for 70 %.</summary>
+    public float FadeShare = 1f;
+
     private Particle[] _particles = [];
     private Color32 _startColor = Color32.White;
     private bool _playing;
@@ -46,7 +55,7 @@ public sealed class ParticleBurst : Drawable, IFrameAnimated
             var velocity = new Vector3(MathF.Cos(angle) * speed, MathF.Sin(angle) * speed + Speed * 0.5f, 0f);
             var lifetime = Math.Max(0.05f, Lifetime * random.Range(0.7f, 1f));
             var size = ParticleSize * random.Range(0.6f, 1.2f);
-            _particles[i] = new Particle(origin, velocity, 0f, lifetime, size, _startColor);
+            _particles[i] = new Particle(origin, velocity, 0f, lifetime, size, ColorOf(i));
         }
 
         _playing = count > 0;
@@ -54,6 +63,9 @@ public sealed class ParticleBurst : Drawable, IFrameAnimated
     }
 
     public void Stop() => _playing = false;
+
+    private Color32 ColorOf(int index) =>
+        Palette is { Length: > 0 } palette ? palette[index % palette.Length].WithAlpha(_startColor.A) : _startColor;
 
     protected override void OnEnable()
     {
@@ -75,8 +87,9 @@ public sealed class ParticleBurst : Drawable, IFrameAnimated
                 continue;
             var age = p.Age + deltaSeconds;
             var velocity = p.Velocity + new Vector3(0f, Gravity * deltaSeconds, 0f);
-            var fade = Math.Clamp(1f - age / p.Lifetime, 0f, 1f);
-            var color = _startColor.WithAlpha((byte)(_startColor.A * fade));
+            var share = FadeShare > 0f && float.IsFinite(FadeShare) ? Math.Min(FadeShare, 1f) : 1f;
+            var fade = Math.Clamp((1f - age / p.Lifetime) / share, 0f, 1f);
+            var color = ColorOf(i).WithAlpha((byte)(_startColor.A * fade));
             _particles[i] = p with { Age = age, Velocity = velocity, Position = p.Position + velocity * deltaSeconds, Color = color };
             if (age < p.Lifetime)
                 alive++;

@@ -11,4 +11,7 @@ public static class ServicePaths
     public const string PromoFile = "/promo/crosspromo.json";
     public const string PromoBump = "/promo/bump";
     public const string PromoPictures = "/promo/images/";
+
+    /// <summary>The local ad networks, "/ads/{network}/{format}".</summary>
+    public const string Ads = "/ads";
 }

@@ -26,14 +26,14 @@ public sealed partial class AdManager
     public static event SADelegate? LoadSuperAVideo;
     public static event SADelegate? LoadSuperAInterstitual;
 
-    /// <summary>Whether any hook has a subscriber; an engine that has ended leaves none.</summary>
+    /// <summary>Whether any hook or adapter event has a subscriber; an engine that has ended leaves none.</summary>
     internal static bool AnyHookSubscribed =>
         InitAds is not null || LoadAdmobInterstitual is not null || ShowAdmobInterstitual is not null
         || StartBanners is not null || DestroyBanners is not null || LoadVidNetAdsInterstitual is not null
         || ShowVidNetAdsInterstitual is not null || LoadChartboostInterstitual is not null
         || ShowChartboostInterstitual is not null || ShowSuperAInterstitual is not null
         || SuperAStartBanners is not null || ShowSuperAVideo is not null || LoadSuperAVideo is not null
-        || LoadSuperAInterstitual is not null;
+        || LoadSuperAInterstitual is not null || AdmobController.HasSubscribers || SuperAwesomeScript.HasSubscribers;
 
     private IAdmobAdapter? Admob => Adapter<IAdmobAdapter>();
 
@@ -57,6 +57,8 @@ public sealed partial class AdManager
         ShowSuperAVideo = null;
         LoadSuperAVideo = null;
         LoadSuperAInterstitual = null;
+        AdmobController.ClearEvents();
+        SuperAwesomeScript.ClearEvents();
     }
 
     private T? Adapter<T>() where T : class
@@ -70,24 +72,16 @@ public sealed partial class AdManager
         return null;
     }
 
+    // The adapters' events are class-wide like the hooks; unsubscribing first keeps one subscription each.
     private void SubscribeAdapters(bool subscribe)
     {
-        if (Admob is { } admob)
-        {
-            admob.InterstitualNotLoaded -= AdmobInterstitualNotLoaded;
-            admob.AdsClosed -= OnAdsWasClosed;
-            if (subscribe)
-            {
-                admob.InterstitualNotLoaded += AdmobInterstitualNotLoaded;
-                admob.AdsClosed += OnAdsWasClosed;
-            }
-        }
-
-        if (Kids is { } kids)
-        {
-            kids.AdsClosed -= OnAdsWasClosed;
-            if (subscribe)
-                kids.AdsClosed += OnAdsWasClosed;
-        }
+        AdmobController.InterstitualNotLoaded -= AdmobInterstitualNotLoaded;
+        AdmobController.AdsClosed -= OnAdsWasClosed;
+        SuperAwesomeScript.AdsClosed -= OnAdsWasClosed;
+        if (!subscribe)
+            return;
+        AdmobController.InterstitualNotLoaded += AdmobInterstitualNotLoaded;
+        AdmobController.AdsClosed += OnAdsWasClosed;
+        SuperAwesomeScript.AdsClosed += OnAdsWasClosed;
     }
 }

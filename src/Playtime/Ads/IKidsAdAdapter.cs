@@ -1,6 +1,6 @@
 namespace Playtime.Ads;
 
-/// <summary>What the ad manager reads from, calls on and hears from the kids' network's adapter on its own object.</summary>
+/// <summary>What the ad manager reads from and calls on the kids' network's adapter on its own object.</summary>
 public interface IKidsAdAdapter
 {
     /// <summary>A kids' ad is loaded: one flag for the interstitial and the video alike.</summary>
@@ -8,6 +8,4 @@ public interface IKidsAdAdapter
 
     /// <summary>Asked after every ad close when only the kids' banner is chosen.</summary>
     void OnTEmpShowBannerAds();
-
-    event Action? AdsClosed;
 }

@@ -21,7 +21,7 @@ public sealed class GameSceneContext
     /// <summary>The UI canvas (one unit per reference pixel), for buttons and labels.</summary>
     public SceneObject Canvas { get; }
 
-    /// <summary>The world-space parent under which each game puts its panel.</summary>
+    /// <summary>A world-space parent for a panel drawn in world units; the games' panels stand on <see cref="Canvas"/>.</summary>
     public SceneObject PanelRoot { get; }
 
     /// <summary>An object that stays active for the whole scene: home of the games' logic components.</summary>

@@ -12,6 +12,8 @@ public static class GateRoutes
         new(GateTargets.ContactUs, ParentMessages.ParentGateReturn, GateTargets.ContactUsResult, "opening contactus"),
         new(GateTargets.MoreGames, ParentMessages.ParentGateReturn, GateTargets.MoreGamesResult, "opening moregames"),
         new(GateTargets.CrossPromo, ParentMessages.OnGoToLink, 0, null),
+        new(GateTargets.Progress, ParentMessages.ParentGateReturn, GateTargets.ProgressResult, "opening progress"),
+        new(GateTargets.MoreTime, ParentMessages.ParentGateReturn, GateTargets.MoreTimeResult, "opening moretime"),
     ];
 
     public static GateRoute? Find(string? target) => All.FirstOrDefault(route => string.Equals(route.Target, target, StringComparison.Ordinal));

@@ -11,10 +11,18 @@ public static class GateTargets
     public const string MoreGames = "MOREGAMES";
     public const string CrossPromo = "CROSSPROMO";
 
+    /// <summary>The progress page: it holds the daily limit, so a child must not reach it.</summary>
+    public const string Progress = "PROGRESS";
+
+    /// <summary>Ten more minutes for today, asked from the rest screen.</summary>
+    public const string MoreTime = "MORETIME";
+
     public const string QmSiteResult = "qmsite";
     public const string RateMeResult = "rateme";
     public const string PrivacyResult = "privacy";
     public const string LikeUsResult = "likeus";
     public const string ContactUsResult = "contactus";
     public const string MoreGamesResult = "moregames";
+    public const string ProgressResult = "progress";
+    public const string MoreTimeResult = "moretime";
 }

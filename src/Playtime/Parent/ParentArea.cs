@@ -1,6 +1,7 @@
 using System.Numerics;
 using Playtime.Content;
 using Playtime.Engine;
+using Playtime.Progress;
 using Playtime.Settings;
 using Playtime.Ui;
 
@@ -43,6 +44,7 @@ public static class ParentArea
         controller.settingObj = SettingsPanelLayout.Build(canvas, controller, settings).SceneObject;
         controller.creditObj = CreditsPanelLayout.Build(canvas, controller, credits, settings).SceneObject;
         RatePopupLayout.Build(canvas);
+        ProgressPageLayout.Build(canvas, content);
         ParentGateLayout.Build(canvas, settings, content);
         return controller;
     }

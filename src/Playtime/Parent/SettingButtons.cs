@@ -18,6 +18,9 @@ public static class SettingButtons
     /// <summary>Opens the rating popup: nothing else in the app asks for it.</summary>
     public const string RateUs = "rateus";
 
+    /// <summary>The progress page, behind the gate.</summary>
+    public const string Progress = "progress";
+
     /// <summary>Ends the run: a desktop game needs a way out that a grown-up can find.</summary>
     public const string Quit = "quit";
 }

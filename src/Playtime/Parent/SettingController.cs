@@ -113,6 +113,9 @@ public sealed class SettingController : Component
             case SettingButtons.RateUs:
                 Messenger.Send(this, ParentMessages.RateUsPopup, 1);
                 break;
+            case SettingButtons.Progress:
+                AskGate(GateTargets.Progress);
+                break;
             case SettingButtons.Quit:
                 Engine.App.Quit();
                 break;

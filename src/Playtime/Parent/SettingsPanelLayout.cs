@@ -24,12 +24,13 @@ public static class SettingsPanelLayout
     private static readonly Vector2 LinkSize = new(340f, 96f);
     private static readonly Vector2 LinkGap = new(22f, 20f);
     private static readonly Vector2 LinksCentre = new(0f, -44f);
-    private static readonly Vector2 ActionSize = new(260f, 96f);
+    private static readonly Vector2 ActionSize = new(240f, 96f);
     private const float ActionsY = -238f;
 
     /// <summary>The bottom row, left to right; another page of the parent area is one more entry here.</summary>
     public static readonly IReadOnlyList<PanelAction> Actions =
     [
+        new(SettingButtons.Progress, "Progress"),
         new(SettingButtons.Credits, "Credits"),
         new(SettingButtons.RateUs, "Rate us"),
         new(SettingButtons.Quit, "Quit Playtime"),

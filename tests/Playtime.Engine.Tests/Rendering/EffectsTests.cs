@@ -31,6 +31,29 @@ public sealed class EffectsTests
     }
 
     [Fact]
+    public void A_confetti_burst_takes_its_palette_in_turn_and_stays_solid_until_the_last_share_of_its_life()
+    {
+        Color32[] palette = [new(248, 49, 47), new(0, 166, 237), new(252, 213, 63)];
+        ParticleBurst burst = null!;
+        using var host = Hosts.WithScene(scene =>
+        {
+            burst = scene.CreateObject("Burst").AddComponent<ParticleBurst>();
+            burst.Count = 30;
+            burst.Lifetime = 1f;
+            burst.Palette = palette;
+            burst.FadeShare = 0.3f;
+        });
+
+        Assert.Equal(Enumerable.Range(0, 30).Select(i => palette[i % 3]), burst.Particles.Select(p => p.Color));
+        // Every particle lives at least 0.7 s, so at 0.45 s each is at most 0.64 through its life.
+        host.Step(0.45f);
+        Assert.All(burst.Particles, p => Assert.Equal(255, p.Color.A));
+        host.Step(0.6f);
+        Assert.True(burst.IsStopped);
+        Assert.All(burst.Particles, p => Assert.Equal(0, p.Color.A));
+    }
+
+    [Fact]
     public void An_audio_source_plays_for_its_clip_s_real_length_and_the_host_records_each_play()
     {
         AudioSource source = null!;

@@ -17,6 +17,7 @@ public sealed class LocalHttpServer : IDisposable
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
     private readonly CancellationTokenSource _stop = new();
     private readonly ConcurrentDictionary<string, (string Status, byte[] Body, int Declared)> _files = new();
+    private readonly ConcurrentQueue<string> _paths = new();
     private int _requests;
 
     public LocalHttpServer()
@@ -27,6 +28,12 @@ public sealed class LocalHttpServer : IDisposable
 
     /// <summary>How many requests have arrived so far.</summary>
     public int Requests => Volatile.Read(ref _requests);
+
+    /// <summary>The path and query of every request so far, in the order they arrived.</summary>
+    public IReadOnlyList<string> Paths => [.. _paths];
+
+    /// <summary>Answers GETs of <paramref name="path"/> with these bytes from now on.</summary>
+    public void Serve(string path, byte[] body, string status = "200 OK") => _files[path] = (status, body, -1);
 
     /// <summary>Answers GETs of <paramref name="path"/> (without its query) with this status and body from now on.</summary>
     public void Serve(string path, string body, string status = "200 OK") => _files[path] = (status, Encoding.UTF8.GetBytes(body), -1);
@@ -82,6 +89,7 @@ public sealed class LocalHttpServer : IDisposable
             {
                 var stream = client.GetStream();
                 var path = await ReadPathAsync(stream);
+                _paths.Enqueue(path);
                 Interlocked.Increment(ref _requests);
                 if (_files.TryGetValue(path.Split('?')[0], out var file))
                     await WriteAsync(stream, file.Status, file.Body, file.Declared);

@@ -60,7 +60,7 @@ public class AdManagerTests
         var manager = Manager(app);
         manager.numberOfScenesBetweenAds = 2;
         manager.AdmobWeight = 99;
-        manager.SceneObject.AddComponent<FakeAdmobAdapter>();
+        manager.SceneObject.GetComponent<AdmobController>()!.admobInterstitualReceived = true;
         var shows = 0;
         AdManager.ShowAdmobInterstitual += () => shows++;
 
@@ -80,7 +80,7 @@ public class AdManagerTests
     {
         using var app = AppHost.Start();
         var manager = OnlineAndDue(app, AdRange.Admob);
-        manager.SceneObject.AddComponent<FakeAdmobAdapter>();
+        manager.SceneObject.GetComponent<AdmobController>()!.admobInterstitualReceived = true;
         manager.isAdsReady = false;
         var draws = new HashSet<int>();
         for (var check = 0; check < 2000; check++)
@@ -131,13 +131,13 @@ public class AdManagerTests
         using var app = AppHost.Start(SceneNames.LevelScene, modules: FakeGameModule.AllTwelve);
         app.StartLevel(3);
         var manager = OnlineAndDue(app, AdRange.Admob);
-        manager.SceneObject.AddComponent<FakeAdmobAdapter>();
         manager.closeTimeLimit = 60f;
         var start = GameTable.StartMessage(3);
 
         foreach (var closedBy in new[] { "adapter", "time limit" })
         {
             manager.isAdsReady = true;
+            manager.SceneObject.GetComponent<AdmobController>()!.admobInterstitualReceived = true;
             app.ClearRecords();
             app.Engine.Messenger.Send(this, MessageTypes.GameDecider, 1);
             Assert.Empty(app.MessagesOf(start));

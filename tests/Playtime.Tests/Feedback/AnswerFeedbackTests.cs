@@ -96,7 +96,7 @@ public sealed class AnswerFeedbackTests : IDisposable
     }
 
     [Fact]
-    public void Two_right_answers_in_one_step_burst_at_both_places_in_the_burst_colour()
+    public void Two_right_answers_in_one_step_burst_at_both_places_in_the_bursts_many_colours()
     {
         var left = new Vector3(-3f, 1f, 0f);
         var right = new Vector3(4f, -1f, 0f);
@@ -111,7 +111,8 @@ public sealed class AnswerFeedbackTests : IDisposable
             Assert.True(burst.ActiveSelf);
             var particles = burst.GetComponent<ParticleBurst>()!;
             Assert.False(particles.IsStopped);
-            Assert.All(particles.Particles, particle => Assert.Equal(FeedbackObjects.BurstColor, particle.Color));
+            Assert.All(particles.Particles, particle => Assert.Contains(particle.Color, FeedbackObjects.BurstColors));
+            Assert.Equal(FeedbackObjects.BurstColors.Length, particles.Particles.Select(particle => particle.Color).Distinct().Count());
         });
     }
 

@@ -43,8 +43,8 @@ internal sealed class ParentAreaPlay : IDisposable
 
     public bool Shows(string name) => App.Engine.Find(name) is not null;
 
-    public static ParentAreaPlay Start(ParentSettings? links = null, string? dataDirectory = null) =>
-        new(AppHost.Start(dataDirectory: dataDirectory, settings: new AppSettings { Parent = links ?? Links }));
+    public static ParentAreaPlay Start(ParentSettings? links = null, string? dataDirectory = null, Func<long>? localTicks = null) =>
+        new(AppHost.Start(dataDirectory: dataDirectory, settings: new AppSettings { Parent = links ?? Links }, localTicks: localTicks));
 
     public ParentAreaPlay OpenSettings()
     {

@@ -68,6 +68,7 @@ public sealed class ParentAreaTests : IDisposable
         { "contactus", "CONTACTUS", true, false },
         { "moreApps", "QMSITE", true, false },
         { "rateme", "RATING", true, false },
+        { "progress", "PROGRESS", true, false },
         { "music", null, true, false },
         { "closeSettings", null, false, false },
         { "credits", null, false, true },

@@ -54,6 +54,8 @@ public sealed class ParentGateTests : IDisposable
         { "CONTACTUS", "PARENTGATERETURN", "contactus", "opening contactus" },
         { "MOREGAMES", "PARENTGATERETURN", "moregames", "opening moregames" },
         { "CROSSPROMO", "OnGoToLink", 0, null },
+        { "PROGRESS", "PARENTGATERETURN", "progress", "opening progress" },
+        { "MORETIME", "PARENTGATERETURN", "moretime", "opening moretime" },
     };
 
     [Theory]

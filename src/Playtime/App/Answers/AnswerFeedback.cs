@@ -19,6 +19,13 @@ public static class AnswerFeedback
         game.Messenger.Send(game, MessageTypes.NegativeAudio, 1);
     }
 
+    /// <summary>The same, and the piece the wrong answer was given with shakes where it stands (see <see cref="WrongShake"/>).</summary>
+    public static void Wrong(Component game, SceneObject piece)
+    {
+        Wrong(game);
+        WrongShake.Play(piece);
+    }
+
     /// <summary>
     /// "AUDIOFXCORRECT" (unless the game's row says it goes without), one "OnParticle" per burst
     /// position in the order given, "OnCorrect", "PositiveAudio".

@@ -14,11 +14,18 @@ public static class FeedbackObjects
     public const string BurstName = "Burst";
     public const string CharacterName = "Character";
 
+    /// <summary>The burst's start colour: fully opaque, so its pieces show their palette colours as they are.</summary>
+    public static readonly Color32 BurstColor = Color32.White;
+
     /// <summary>
-    /// A warm tangerine: festive on the sky, the grass and the cream board alike (a sunflower yellow
-    /// vanished on the board), and never harsh.
+    /// The confetti's colours: saturated and mid-dark enough to stand out on the pale board and the
+    /// sky, each with a white rim that lifts it off the grass and the coloured panels.
     /// </summary>
-    public static readonly Color32 BurstColor = new(255, 140, 50);
+    public static readonly Color32[] BurstColors =
+    [
+        new(248, 49, 47), new(255, 130, 30), new(250, 196, 0), new(0, 190, 95),
+        new(0, 150, 230), new(130, 80, 210), new(240, 70, 170),
+    ];
 
     /// <summary>Call from every scene builder: the first scene's copies survive, later ones remove themselves.</summary>
     public static void AddLongLivedManagers(Scene scene)

@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Playtime.App;
 using Playtime.App.Answers;
-using Playtime.App.Flow;
 using Playtime.Engine;
 
 namespace Playtime.Games.Letters;
@@ -11,7 +10,7 @@ namespace Playtime.Games.Letters;
 /// A pictured word with its first letter missing ("_pple") and five letter buttons, one of them the
 /// missing letter. The child drags it onto the gap; a wrong letter jumps back to its place.
 /// </summary>
-public sealed class FirstLetterGame : Component
+public sealed class FirstLetterGame : GameComponent
 {
     public const int SlotCount = 5;
     public const string Gap = "_";
@@ -39,18 +38,13 @@ public sealed class FirstLetterGame : Component
 
     private bool _questionOpen;
 
-    public static GameInfo Row => GameTable.FirstLetterGame;
+    /// <summary>Set by the panel builder before the game wakes.</summary>
+    public FirstLetterMember Member { get; set; } = null!;
 
     protected override void Awake()
     {
-        Messenger.AddListener(MessageTypes.FirstLetterGame, OnFirstLetterGame);
-        Messenger.AddListener(MessageTypes.FistLetterDrop, OnFistLetterDrop);
-    }
-
-    protected override void OnDisable()
-    {
-        Messenger.RemoveListener(MessageTypes.FirstLetterGame, OnFirstLetterGame);
-        Messenger.RemoveListener(MessageTypes.FistLetterDrop, OnFistLetterDrop);
+        Listen(Member.Game.StartMessage, OnFirstLetterGame);
+        Listen(Member.Game.DropMessage!, OnFistLetterDrop);
     }
 
     public void OnFirstLetterGame(Message message)
@@ -70,7 +64,7 @@ public sealed class FirstLetterGame : Component
         for (var i = 0; i < SlotCount; i++)
             btnPos[i] = btnObject[i].Position;
         if (textQuestion is not null)
-            textQuestion.Text = "Drag the first letter into place";
+            textQuestion.Text = Member.QuestionText;
 
         var word = imagesQuestion[pickSprite].Name;
         if (frameImage is not null)
@@ -92,7 +86,7 @@ public sealed class FirstLetterGame : Component
                 image.Sprite = pickArrayNum[i] < letterImages.Count ? letterImages[pickArrayNum[i]] : null;
         }
 
-        Messenger.Send(this, MessageTypes.QuestionAudio, new string?[] { Row.QuestionKey, word });
+        Messenger.Send(this, MessageTypes.QuestionAudio, new string?[] { Member.Game.QuestionKey, word });
     }
 
     public void OnFistLetterDrop(Message message)
@@ -105,12 +99,12 @@ public sealed class FirstLetterGame : Component
             return;
         if (i != answerPick)
         {
-            AnswerFeedback.Wrong(this);
             button.Position = btnPos[i];
+            AnswerFeedback.Wrong(this, button);
             return;
         }
 
-        AnswerFeedback.Right(this, Row, button.Position);
+        AnswerFeedback.Right(this, Member.Game, button.Position);
         button.Position = dropBtn.Position;
         StartRoutine(resetAll());
     }
@@ -125,7 +119,7 @@ public sealed class FirstLetterGame : Component
         yield return Wait.Seconds(EndWait);
         PutButtonsHome();
         _questionOpen = false;
-        QuestionEnd.Report(this, Row);
+        QuestionEnd.Report(this, Member.Game);
     }
 
     private void PutButtonsHome()

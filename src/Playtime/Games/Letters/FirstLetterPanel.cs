@@ -8,16 +8,17 @@ namespace Playtime.Games.Letters;
 /// <summary>Builds the first-letter game: its logic object, which stays active, and its panel of a picture, the gapped word, the gap and five letters.</summary>
 public static class FirstLetterPanel
 {
-    public static SceneObject Build(GameSceneContext context)
+    public static SceneObject Build(GameSceneContext context, FirstLetterMember member)
     {
         var scene = context.Scene;
         var resources = scene.Engine.Resources;
-        var game = scene.CreateObject(FirstLetterGame.Row.Component, context.LogicRoot).AddComponent<FirstLetterGame>();
+        var game = scene.CreateObject(member.Game.Component, context.LogicRoot).AddComponent<FirstLetterGame>();
+        game.Member = member;
         game.textQuestion = context.QuestionLabel;
-        game.imagesQuestion = LetterPieces.PlayableWords(context, FirstLetterGame.Row.Component);
+        game.imagesQuestion = LetterPieces.PlayableWords(context, member.Words(context.Content), member.Game.Component);
         game.letterImages = [.. context.Content.TileLetters.Select(resources.LoadSprite)];
 
-        var panel = scene.CreateObject(FirstLetterGame.Row.Component + "Panel", context.Canvas);
+        var panel = scene.CreateObject(member.Game.Component + "Panel", context.Canvas);
         var card = UiCard.Create(panel, "Word").At(PicturePosition).Size(new Vector2(PictureCardSide, PictureCardSide))
             .Picture((Sprite?)null, PictureSide).Build();
         game.frameImage = card.Picture;

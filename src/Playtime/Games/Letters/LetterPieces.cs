@@ -43,10 +43,10 @@ internal static class LetterPieces
         DropGlow.Add(place, new Vector2(side, side), side * PlaceRoundness, UiLayers.Panel, () => DropGlow.HeldPiece(place.Engine, tiles));
 
     /// <summary>The words both games can finish, in catalogue order; any other is left out with a log line.</summary>
-    public static List<Sprite> PlayableWords(GameSceneContext context, string game)
+    public static List<Sprite> PlayableWords(GameSceneContext context, IReadOnlyList<string> paths, string game)
     {
         var words = new List<Sprite>();
-        foreach (var path in context.Content.Words)
+        foreach (var path in paths)
         {
             var word = Content.ContentCatalogue.NameOf(path);
             if (LetterAlphabet.IsPlayable(word))

@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Playtime.App;
 using Playtime.App.Answers;
-using Playtime.App.Flow;
 using Playtime.Engine;
 
 namespace Playtime.Games.Letters;
@@ -12,7 +11,7 @@ namespace Playtime.Games.Letters;
 /// places. A tile fits any open frame that shows its letter; once every letter is in, the word is
 /// spelled aloud letter by letter, each tile hopping as it is named, and then spoken whole.
 /// </summary>
-public sealed class SpellGame : Component
+public sealed class SpellGame : GameComponent
 {
     public const int SlotCount = 5;
     public const string ImageChildName = "Image";
@@ -64,18 +63,13 @@ public sealed class SpellGame : Component
 
     private bool _questionOpen;
 
-    public static GameInfo Row => GameTable.SpellGame;
+    /// <summary>Set by the panel builder before the game wakes.</summary>
+    public SpellMember Member { get; set; } = null!;
 
     protected override void Awake()
     {
-        Messenger.AddListener(MessageTypes.SpellGame, OnSpellGame);
-        Messenger.AddListener(MessageTypes.SpellingDrop, OnSpellingDrop);
-    }
-
-    protected override void OnDisable()
-    {
-        Messenger.RemoveListener(MessageTypes.SpellGame, OnSpellGame);
-        Messenger.RemoveListener(MessageTypes.SpellingDrop, OnSpellingDrop);
+        Listen(Member.Game.StartMessage, OnSpellGame);
+        Listen(Member.Game.DropMessage!, OnSpellingDrop);
     }
 
     public void OnSpellGame(Message message)
@@ -102,7 +96,7 @@ public sealed class SpellGame : Component
         for (var i = 0; i < SlotCount; i++)
             btnPos[i] = btnObjects[i].Position;
         if (textQuestion is not null)
-            textQuestion.Text = "Spell the word...";
+            textQuestion.Text = Member.QuestionText;
 
         var places = SpellShuffles.For(Engine.Random.Range(0, SpellShuffles.DrawEnd));
         for (var i = 0; i < SlotCount; i++)
@@ -135,7 +129,7 @@ public sealed class SpellGame : Component
             }
         }
 
-        Messenger.Send(this, MessageTypes.QuestionAudio, new string?[] { Row.QuestionKey, pickWord });
+        Messenger.Send(this, MessageTypes.QuestionAudio, new string?[] { Member.Game.QuestionKey, pickWord });
     }
 
     public void OnSpellingDrop(Message message)
@@ -163,15 +157,15 @@ public sealed class SpellGame : Component
 
     public void wrongDrop(int bntNum)
     {
-        AnswerFeedback.Wrong(this);
         btnObjects[bntNum].Position = btnPos1[bntNum];
+        AnswerFeedback.Wrong(this, btnObjects[bntNum]);
     }
 
     private void RightDrop(int b, int j)
     {
         var tile = btnObjects[b];
         var frame = displayObject[j];
-        AnswerFeedback.Right(this, Row, tile.Position);
+        AnswerFeedback.Right(this, Member.Game, tile.Position);
         tile.Position = frame.Position;
         tempobject[b] = j;
         SetDraggable(tile, false);
@@ -204,7 +198,7 @@ public sealed class SpellGame : Component
         yield return Wait.Seconds(EndWait);
         PutTilesHome();
         _questionOpen = false;
-        QuestionEnd.Report(this, Row);
+        QuestionEnd.Report(this, Member.Game);
     }
 
     private void Hop(SceneObject tile)

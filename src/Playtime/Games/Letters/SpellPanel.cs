@@ -8,17 +8,18 @@ namespace Playtime.Games.Letters;
 /// <summary>Builds the spelling game: its logic object, which stays active, and its panel of a picture, five frames and five tiles.</summary>
 public static class SpellPanel
 {
-    public static SceneObject Build(GameSceneContext context)
+    public static SceneObject Build(GameSceneContext context, SpellMember member)
     {
         var scene = context.Scene;
         var resources = scene.Engine.Resources;
-        var game = scene.CreateObject(SpellGame.Row.Component, context.LogicRoot).AddComponent<SpellGame>();
+        var game = scene.CreateObject(member.Game.Component, context.LogicRoot).AddComponent<SpellGame>();
+        game.Member = member;
         game.textQuestion = context.QuestionLabel;
-        game.wordObjects = LetterPieces.PlayableWords(context, SpellGame.Row.Component);
+        game.wordObjects = LetterPieces.PlayableWords(context, member.Words(context.Content), member.Game.Component);
         game.letterImages = [.. context.Content.FrameLetters.Select(resources.LoadSprite)];
         game.letterImagesDrag = [.. context.Content.TileLetters.Select(resources.LoadSprite)];
 
-        var panel = scene.CreateObject(SpellGame.Row.Component + "Panel", context.Canvas);
+        var panel = scene.CreateObject(member.Game.Component + "Panel", context.Canvas);
         var card = UiCard.Create(panel, "Word").At(PicturePosition).Size(new Vector2(PictureCardSide, PictureCardSide))
             .Picture((Sprite?)null, PictureSide).Build();
         game.frameImage = card.Picture;

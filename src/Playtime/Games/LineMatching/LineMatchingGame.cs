@@ -127,7 +127,7 @@ public abstract class LineMatchingGame : GameComponent
         if (!DropTest.Hits(message.AsVector(), partner.Position))
         {
             AnswerFeedback.Wrong(this);
-            Engine.Destroy(line);
+            WrongLine.FadeAway(line);
             lineObject[numLine] = null;
             return;
         }

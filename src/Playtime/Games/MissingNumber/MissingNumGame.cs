@@ -111,8 +111,8 @@ public sealed class MissingNumGame : GameComponent
         }
         else
         {
-            AnswerFeedback.Wrong(this);
             button.Position = defaultPost[i];
+            AnswerFeedback.Wrong(this, button);
             return;
         }
 

@@ -75,7 +75,10 @@ public abstract class AlternatingPatternGame : GameComponent
     {
         if (num != answerPick)
         {
-            AnswerFeedback.Wrong(this);
+            if (num >= 0 && num < buttonImages.Count)
+                AnswerFeedback.Wrong(this, buttonImages[num]);
+            else
+                AnswerFeedback.Wrong(this);
             return;
         }
 

@@ -75,7 +75,10 @@ public abstract class RankPickGame : GameComponent
     {
         if (num != answer)
         {
-            AnswerFeedback.Wrong(this);
+            if (num >= 0 && num < bubbles.Count)
+                AnswerFeedback.Wrong(this, bubbles[num]);
+            else
+                AnswerFeedback.Wrong(this);
             return;
         }
 

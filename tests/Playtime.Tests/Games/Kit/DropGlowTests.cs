@@ -14,12 +14,12 @@ public sealed class DropGlowTests
     {
         ["the first-letter gap"] = () =>
         {
-            var board = LetterBoard.FirstLetterWord("cat");
-            return (board.App, board.Letter(0), board.FirstLetter.dropBtn!);
+            var board = FirstLetterPlay.WithWord("cat");
+            return (board.App, board.Letter(0), board.Game.dropBtn!);
         },
         ["a spelling frame"] = () =>
         {
-            var board = LetterBoard.SpellWord("cat");
+            var board = SpellPlay.WithWord("cat");
             return (board.App, board.Tile(board.TileWith('a')), board.Frame(2));
         },
         ["an empty missing-number box"] = () =>

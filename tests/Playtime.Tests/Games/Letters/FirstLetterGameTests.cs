@@ -1,5 +1,6 @@
 using System.Numerics;
 using Playtime.App;
+using Playtime.App.Answers;
 using Playtime.Engine;
 using Playtime.Games.Letters;
 
@@ -49,18 +50,18 @@ public sealed class FirstLetterGameTests
     [Fact]
     public void Every_question_offers_five_different_letters_with_the_first_letter_once_on_the_answer_slot()
     {
-        using var board = LetterBoard.FirstLetterWord("apple");
+        using var board = FirstLetterPlay.WithWord("apple");
         for (var question = 0; question < 40; question++)
         {
             board.Host.SetLocalTime(638_700_000_000_000_000L + question * 7_919L);
             board.Host.Engine.Messenger.Send(null, MessageTypes.FirstLetterGame, 1);
-            var game = board.FirstLetter;
+            var game = board.Game;
 
             Assert.Equal("_pple", game.textmissing!.Text);
             Assert.Equal(0, game.letterPick);
             Assert.Equal(5, game.pickArrayNum.Distinct().Count());
             Assert.Equal([game.answerPick], Enumerable.Range(0, 5).Where(i => game.pickArrayNum[i] == game.letterPick));
-            Assert.Equal(game.pickArrayNum.Select(i => game.letterString[i]), game.btnObject.Select(LetterBoard.PictureName));
+            Assert.Equal(game.pickArrayNum.Select(i => game.letterString[i]), game.btnObject.Select(FirstLetterPlay.Letter));
         }
         Assert.Equal(new string?[] { MessageTypes.FistLetterDrop, "apple" }, (string?[])board.Host.MessagesOf(MessageTypes.QuestionAudio).Last().Data!);
     }
@@ -68,8 +69,8 @@ public sealed class FirstLetterGameTests
     [Fact]
     public void A_wrong_letter_on_the_gap_goes_back_to_its_home_of_this_question_not_to_where_it_was_picked_up()
     {
-        using var board = LetterBoard.FirstLetterWord("apple");
-        var game = board.FirstLetter;
+        using var board = FirstLetterPlay.WithWord("apple");
+        var game = board.Game;
         var wrong = (game.answerPick + 1) % 5;
         var home = game.btnPos[wrong];
         var elsewhere = home + new Vector3(0f, 2f, 0f);
@@ -80,6 +81,7 @@ public sealed class FirstLetterGameTests
 
         board.Drag(board.Letter(wrong), game.dropBtn!.Position);
         Assert.Equal(Wrong, board.Sent([.. Right, .. Wrong]));
+        board.Host.Step(WrongShake.Seconds + 0.05f);
         Assert.Equal(home, board.Letter(wrong).Position);
     }
 
@@ -88,8 +90,8 @@ public sealed class FirstLetterGameTests
     [InlineData(0.99f, true)]
     public void A_letter_counts_only_closer_than_one_unit_to_the_gap(float distance, bool counts)
     {
-        using var board = LetterBoard.FirstLetterWord("apple");
-        var game = board.FirstLetter;
+        using var board = FirstLetterPlay.WithWord("apple");
+        var game = board.Game;
         game.dropBtn!.Position = Vector3.Zero;
         board.Letter(game.answerPick).Position = new Vector3(distance, 0f, 0f);
 
@@ -101,8 +103,8 @@ public sealed class FirstLetterGameTests
     [Fact]
     public void The_right_letter_sits_on_the_gap_nothing_drags_for_a_second_and_a_half_then_the_next_question_starts_with_all_home()
     {
-        using var board = LetterBoard.FirstLetterWord("apple");
-        var game = board.FirstLetter;
+        using var board = FirstLetterPlay.WithWord("apple");
+        var game = board.Game;
         var homes = game.btnPos.ToArray();
         var right = game.answerPick;
         var other = board.Letter((right + 2) % 5);

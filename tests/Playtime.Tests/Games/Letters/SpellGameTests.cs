@@ -1,5 +1,6 @@
 using System.Numerics;
 using Playtime.App;
+using Playtime.App.Answers;
 using Playtime.Games.Letters;
 
 namespace Playtime.Tests.Games.Letters;
@@ -28,14 +29,14 @@ public sealed class SpellGameTests
     [Fact]
     public void A_question_shows_the_word_hides_what_it_does_not_need_and_shuffles_the_tiles_onto_the_home_places()
     {
-        using var board = LetterBoard.SpellWord("cat");
-        var game = board.Spell;
+        using var board = SpellPlay.WithWord("cat");
+        var game = board.Game;
 
         Assert.Equal("cat", game.pickWord);
         Assert.Equal([true, true, true, false, false], Enumerable.Range(0, 5).Select(k => board.Frame(k).ActiveSelf));
         Assert.Equal([true, true, true, false, false], Enumerable.Range(0, 5).Select(k => board.Tile(k).ActiveSelf));
-        Assert.Equal(["c", "a", "t"], Enumerable.Range(0, 3).Select(k => LetterBoard.PictureName(board.Tile(k))));
-        var frameLetters = Enumerable.Range(0, 3).Select(k => LetterBoard.PictureName(board.Frame(k).FindChild(SpellGame.ImageChildName)!));
+        Assert.Equal(["c", "a", "t"], Enumerable.Range(0, 3).Select(k => SpellPlay.Letter(board.Tile(k))));
+        var frameLetters = Enumerable.Range(0, 3).Select(k => SpellPlay.Letter(board.Frame(k).FindChild(SpellGame.ImageChildName)!));
         Assert.Equal(["c", "a", "t"], frameLetters);
         // Some shuffle of the five home places, whichever the clock drew.
         Assert.Equal(game.btnPos.OrderBy(p => p.X), game.btnPos1.OrderBy(p => p.X));
@@ -50,7 +51,7 @@ public sealed class SpellGameTests
     [InlineData(2, 2)]
     public void Either_copy_of_a_repeated_letter_fits_either_of_its_frames(int tile, int frame)
     {
-        using var board = LetterBoard.SpellWord("sheep");
+        using var board = SpellPlay.WithWord("sheep");
 
         board.Drag(board.Tile(tile), board.Frame(frame).Position);
 
@@ -58,18 +59,20 @@ public sealed class SpellGameTests
         Assert.Equal(board.Frame(frame).Position, board.Tile(tile).Position);
         Assert.False(board.Frame(frame).ActiveSelf);
         Assert.False(board.Tile(tile).GetComponent<Playtime.Engine.BoxHitArea>()!.Enabled);
-        Assert.Equal(frame, board.Spell.tempobject[tile]);
+        Assert.Equal(frame, board.Game.tempobject[tile]);
     }
 
     [Fact]
     public void A_wrong_letter_on_a_frame_jumps_to_its_shuffled_home_and_a_tile_far_from_every_frame_stays_where_it_lies()
     {
-        using var board = LetterBoard.SpellWord("cat");
+        using var board = SpellPlay.WithWord("cat");
         var tile = board.TileWith('a');
 
         board.Drag(board.Tile(tile), board.Frame(0).Position);
         Assert.Equal(Wrong, board.Sent([.. Right, .. Wrong]));
-        Assert.Equal(board.Spell.btnPos1[tile], board.Tile(tile).Position);
+        Assert.True(board.Tile(tile).GetComponent<WrongShake>()!.IsShaking);
+        board.Host.Step(WrongShake.Seconds + 0.05f);
+        Assert.Equal(board.Game.btnPos1[tile], board.Tile(tile).Position);
 
         board.Host.ClearRecords();
         var away = board.Frame(1).Position + new Vector3(0f, 1.5f, 0f);
@@ -82,7 +85,7 @@ public sealed class SpellGameTests
     [Fact]
     public void A_tile_within_reach_of_two_frames_is_judged_by_the_first_and_measured_again_from_home_after_a_wrong_one()
     {
-        using var board = LetterBoard.SpellWord("cat");
+        using var board = SpellPlay.WithWord("cat");
         // Frames 0 (c) and 1 (a) pulled together, so one release reaches both.
         board.Frame(0).Position = new Vector3(0f, 0f, 0f);
         board.Frame(1).Position = new Vector3(1.2f, 0f, 0f);
@@ -92,8 +95,8 @@ public sealed class SpellGameTests
         board.Host.Engine.Messenger.Send(null, MessageTypes.SpellingDrop, tile);
 
         Assert.Equal(Wrong, board.Sent([.. Right, .. Wrong]));
-        Assert.Equal(board.Spell.btnPos1[tile], board.Tile(tile).Position);
-        Assert.Equal(0, board.Spell.scoregot);
+        Assert.Equal(board.Game.btnPos1[tile], board.Tile(tile).Position);
+        Assert.Equal(0, board.Game.scoregot);
     }
 
     [Theory]
@@ -101,7 +104,7 @@ public sealed class SpellGameTests
     [InlineData(0.99f, true)]
     public void A_tile_counts_for_a_frame_only_closer_than_one_unit(float distance, bool counts)
     {
-        using var board = LetterBoard.SpellWord("cat");
+        using var board = SpellPlay.WithWord("cat");
         board.Frame(0).Position = Vector3.Zero;
         var tile = board.TileWith('c');
         board.Tile(tile).Position = new Vector3(0f, distance, 0f);
@@ -116,10 +119,10 @@ public sealed class SpellGameTests
     [InlineData("sheep")]
     public void The_finished_word_is_spelled_in_word_order_each_tile_hopping_then_spoken_and_the_question_ends(string word)
     {
-        using var board = LetterBoard.SpellWord(word);
+        using var board = SpellPlay.WithWord(word);
         board.SpellItOut();
         var placedAt = board.Host.Time;
-        var tiles = Enumerable.Range(0, word.Length).Select(k => board.Tile(Array.IndexOf(board.Spell.tempobject, k))).ToList();
+        var tiles = Enumerable.Range(0, word.Length).Select(k => board.Tile(Array.IndexOf(board.Game.tempobject, k))).ToList();
         var restingY = tiles.Select(t => t.LocalPosition.Y).ToList();
 
         // Near the top of the first letter's hop, that tile is up and the next one is not.
@@ -149,15 +152,15 @@ public sealed class SpellGameTests
     [Fact]
     public void After_the_spell_out_every_tile_is_home_and_draggable_for_the_next_question()
     {
-        using var board = LetterBoard.SpellWord("cat");
-        var homes = board.Spell.btnPos.ToArray();
+        using var board = SpellPlay.WithWord("cat");
+        var homes = board.Game.btnPos.ToArray();
         board.SpellItOut();
 
         board.Host.Step(8f);
 
         Assert.Equal(MessageTypes.SpellGame, board.Host.MessagesOf(MessageTypes.SpellGame).Last().Type);
-        Assert.Equal(homes, board.Spell.btnPos);
-        Assert.All(board.Spell.btnObjects, tile => Assert.True(tile.GetComponent<Playtime.Engine.BoxHitArea>()!.Enabled));
-        Assert.Equal(0, board.Spell.scoregot);
+        Assert.Equal(homes, board.Game.btnPos);
+        Assert.All(board.Game.btnObjects, tile => Assert.True(tile.GetComponent<Playtime.Engine.BoxHitArea>()!.Enabled));
+        Assert.Equal(0, board.Game.scoregot);
     }
 }

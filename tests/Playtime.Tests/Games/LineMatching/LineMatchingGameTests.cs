@@ -87,6 +87,30 @@ public sealed class LineMatchingGameTests
         Assert.All(pieces.Where(drawn.Contains), piece => Assert.True(drawn.IndexOf(piece) > drawn.IndexOf(line), $"the line covers {piece.SceneObject.Name}"));
     }
 
+    [Fact]
+    public void A_wrong_line_shows_red_leaves_the_question_at_once_and_fades_away()
+    {
+        using var board = new LineBoard(LineMatchingMembers.Shapes);
+        board.Host.Press(board.Picture(0).Position);
+        board.Host.Drag(board.Word(1).Position);
+        var line = board.Game.lineObject[0]!;
+
+        board.Host.Release(board.Word(1).Position);
+        board.Host.Frame();
+
+        var renderer = line.GetComponent<LineRenderer>()!;
+        Assert.Equal((WrongLine.Red, WrongLine.Red), (renderer.StartColor, renderer.EndColor));
+        Assert.Contains(renderer, board.Host.Engine.DrawList);
+        Assert.DoesNotContain(line, board.Game.lineGroup!.Children);
+        Assert.Null(board.Game.lineObject[0]);
+
+        // The next line can start at once; the red one fades out by itself.
+        board.Join(0);
+        board.Host.Step(WrongLine.RedSeconds + WrongLine.FadeSeconds + 0.1f);
+        Assert.True(line.IsDestroyed);
+        Assert.Equal(1, board.Game.crrectNum);
+    }
+
     [Theory]
     [InlineData(0.99f, true)]
     [InlineData(1.0f, false)]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Playtime.App;
+using Playtime.App.Answers;
 using Playtime.Engine;
 using Playtime.Games.MissingNumber;
 
@@ -220,6 +221,7 @@ public class MissingNumGameTests
         play.Drag(game.pickbtn2, new Vector3(0f, -0.6f, 0f));
 
         Assert.Equal(Enumerable.Repeat(Nudge, 3).SelectMany(n => n), app.MessageTypes.Where(AnswerMessages.Contains));
+        app.Step(WrongShake.Seconds + 0.05f);
         Assert.Equal(before, play.State);
     }
 

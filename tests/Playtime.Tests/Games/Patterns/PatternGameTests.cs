@@ -1,5 +1,6 @@
 using System.Numerics;
 using Playtime.App;
+using Playtime.App.Answers;
 using Playtime.Engine;
 using Playtime.Games.Patterns;
 using Playtime.Ui;
@@ -99,6 +100,8 @@ public class PatternGameTests
 
         var nudge = new[] { MessageTypes.AudioFxWrong, MessageTypes.OnWrong, MessageTypes.NegativeAudio };
         Assert.Equal(Enumerable.Repeat(nudge, 6).SelectMany(n => n), app.MessageTypes.Where(AnswerMessages.Contains));
+        // The tapped buttons shake where they stand, then rest there.
+        app.Step(WrongShake.Seconds + 0.05f);
         Assert.Equal(before, play.State);
     }
 

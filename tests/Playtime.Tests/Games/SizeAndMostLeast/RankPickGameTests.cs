@@ -1,5 +1,6 @@
 using System.Numerics;
 using Playtime.App;
+using Playtime.App.Answers;
 using Playtime.Engine;
 using Playtime.Games.SizeAndMostLeast;
 
@@ -118,6 +119,8 @@ public class RankPickGameTests
         Assert.Empty(app.MessagesOf(MessageTypes.OnCorrect));
         Assert.Equal(before, string.Join(",", play.Ranks) + play.Game.answer + play.Game.bigsmall);
         Assert.All(play.Game.bubbles, b => Assert.True(b.ActiveSelf && b.GetComponent<Button>()!.Interactable));
+        // The tapped bubbles shake where they stand, then rest there.
+        app.Step(WrongShake.Seconds + 0.05f);
         Assert.Equal(RankPickLayout.HomePositions, play.Game.bubbles.Select(b => b.Position));
     }
 

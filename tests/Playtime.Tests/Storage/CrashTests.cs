@@ -1,43 +1,49 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
+using Playtime.Engine;
+using Playtime.Progress;
 
-namespace Playtime.Engine.Tests.Storage;
+namespace Playtime.Tests.Storage;
 
 /// <summary>
-/// Kills a process that saves both stores in a loop (Playtime.SaveLoop) at random moments, a few dozen
-/// times, and after every kill reads what is on disk: each store parses, and holds either the state it
-/// last said was saved or the one it was writing, in every key.
+/// Kills a process that saves every store in a loop (Playtime.SaveLoop) at random moments, a few dozen
+/// times, and after every kill reads what is on disk: each store parses without complaint, and holds
+/// either the state it last said was saved or the one it was writing, in every key.
 /// </summary>
 public sealed class CrashTests : IDisposable
 {
     private const int Kills = 30;
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
-    private readonly StoreFixture _fixture = new();
+    private readonly string _folder = Directory.CreateTempSubdirectory("playtime-crash-").FullName;
 
-    public void Dispose() => _fixture.Dispose();
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [Fact]
     public async Task Every_store_holds_the_old_or_the_new_state_whenever_the_saving_process_is_killed()
     {
         var random = new Random(10);
-        var verified = new Dictionary<string, int> { [_fixture.PreferencesPath] = 0, [_fixture.SaveFilePath] = 0 };
+        var verified = new Dictionary<string, int>
+        {
+            [EngineOptions.PreferencesFileName] = 0,
+            [EngineOptions.SaveFileName] = 0,
+            [ProgressStore.FileName] = 0,
+        };
 
         for (var kill = 0; kill < Kills; kill++)
         {
             var (start, saved) = await RunAndKillAsync(TimeSpan.FromMilliseconds(random.Next(0, 80)));
-            foreach (var path in verified.Keys.ToArray())
+            foreach (var file in verified.Keys.ToArray())
             {
-                int[] allowed = saved is { } last ? [last, last + 1] : [verified[path], start];
-                var state = StateIn(path);
-                Assert.True(allowed.Contains(state), $"kill {kill}: {Path.GetFileName(path)} holds {state}, not one of {string.Join(" or ", allowed)}");
-                verified[path] = state;
+                int[] allowed = saved is { } last ? [last, last + 1] : [verified[file], start];
+                var state = StateIn(file);
+                Assert.True(allowed.Contains(state), $"kill {kill}: {file} holds {state}, not one of {string.Join(" or ", allowed)}");
+                verified[file] = state;
             }
         }
 
-        Assert.Empty(_fixture.DamagedCopies(_fixture.PreferencesPath));
-        Assert.Empty(_fixture.DamagedCopies(_fixture.SaveFilePath));
+        Assert.Empty(Directory.GetFiles(_folder, "*.damaged-*"));
         // The runs saved, or the kills proved nothing.
         Assert.All(verified.Values, state => Assert.True(state > 1, $"the stores reached only state {state}"));
     }
@@ -52,7 +58,7 @@ public sealed class CrashTests : IDisposable
             UseShellExecute = false,
         };
         info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Playtime.SaveLoop.dll"));
-        info.ArgumentList.Add(_fixture.Directory);
+        info.ArgumentList.Add(_folder);
         using var process = Process.Start(info) ?? throw new InvalidOperationException("could not start the save loop");
         try
         {
@@ -81,19 +87,27 @@ public sealed class CrashTests : IDisposable
         }
     }
 
-    /// <summary>The one state every value in the file holds, after the store itself has read it without complaint.</summary>
-    private int StateIn(string path)
+    /// <summary>
+    /// The one state the file holds, read by its own store without a complaint in the log: every value
+    /// of the preferences and the save file, and the stickers counted in the progress file.
+    /// </summary>
+    private int StateIn(string file)
     {
+        var path = Path.Combine(_folder, file);
         if (!File.Exists(path))
             return 0;
-        using (var log = new DebugLog(null))
+        using var log = new DebugLog(null);
+        if (file == ProgressStore.FileName)
         {
-            if (path == _fixture.PreferencesPath)
-                new PreferenceStore(path, log, writable: false).Dispose();
-            else
-                new SaveFileStore(path, log, writable: false).Dispose();
+            var stickers = new ProgressStore(path, log, writable: false).Stickers;
             Assert.Empty(log.Lines);
+            return stickers;
         }
+        if (file == EngineOptions.PreferencesFileName)
+            new PreferenceStore(path, log, writable: false).Dispose();
+        else
+            new SaveFileStore(path, log, writable: false).Dispose();
+        Assert.Empty(log.Lines);
 
         using var document = JsonDocument.Parse(File.ReadAllBytes(path));
         var values = document.RootElement.EnumerateObject()

@@ -1,0 +1,4 @@
+namespace Playtime.Ads;
+
+/// <summary>The callback type of the interstitial adapter's events.</summary>
+public delegate void AdmobReturn();

@@ -1,0 +1,11 @@
+using Playtime.App.Flow;
+
+namespace Playtime.Games.Letters;
+
+/// <summary>The one spelling game.</summary>
+public static class SpellMembers
+{
+    public static readonly SpellMember Spell = new(GameTable.SpellGame, "Spell the word...", c => c.Words);
+
+    public static IReadOnlyList<SpellMember> All { get; } = [Spell];
+}

@@ -1,0 +1,13 @@
+namespace Playtime.Platform;
+
+/// <summary>What the video ad network reports; the app receives it on its main loop.</summary>
+public interface IVideoAdListener
+{
+    void OnAdReady(string placementId);
+
+    void OnAdStart(string placementId);
+
+    void OnAdError(string message);
+
+    void OnAdFinish(string placementId, ShowResult result);
+}

@@ -1,0 +1,8 @@
+namespace Playtime.Platform;
+
+public enum ShowResult
+{
+    Failed,
+    Skipped,
+    Finished,
+}
