@@ -60,6 +60,7 @@ public static class ParentGateLayout
         gate.popUpPanel = popup.SceneObject;
         gate.shakePanel = card;
         gate.textInput = field.Input;
+        field.Input!.OnSubmit = gate.checkYearBirth;
         gate.promptPlayer = prompt;
         gate.oldestYear = oldest;
         gate.validYear = latest;

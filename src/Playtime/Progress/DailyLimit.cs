@@ -1,13 +1,14 @@
 using Playtime.App;
 using Playtime.App.Flow;
 using Playtime.Engine;
+using Playtime.Ui;
 
 namespace Playtime.Progress;
 
 /// <summary>
 /// The gentle daily time limit. Once today's play reaches it, the question in play may finish; then
-/// the rest screen takes over. On a menu it takes over at once, and the sticker book is left to end
-/// by itself. Lives on the long-lived tracker's object.
+/// the rest screen takes over. On a menu it takes over at once (once any popup there is closed), and
+/// the sticker book is left to end by itself. Lives on the long-lived tracker's object.
 /// </summary>
 public sealed class DailyLimit : Component
 {
@@ -43,7 +44,9 @@ public sealed class DailyLimit : Component
             case SceneNames.StickerScene:
                 break;
             default:
-                Rest();
+                // A grown-up busy in the parent area (lowering the limit, say) is not sent to the rest screen.
+                if (!PopupOpen())
+                    Rest();
                 break;
         }
     }
@@ -53,6 +56,9 @@ public sealed class DailyLimit : Component
         if (IsReached() && Engine.Scenes.ActiveSceneName == SceneNames.GameScene)
             Rest();
     }
+
+    private bool PopupOpen() =>
+        Engine.Roots.Any(root => root.ActiveInHierarchy && root.GetComponentsInChildren<UiPopup>().Count > 0);
 
     private bool IsReached() =>
         ProgressTracker.Find(Engine) is { } tracker && tracker.Store.LimitReached(tracker.Today);

@@ -140,6 +140,41 @@ public sealed class DailyLimitTests : IDisposable
         Assert.Equal(0, Store(app).ExtraMinutesOn(Today));
     }
 
+    [Fact]
+    public void A_grown_up_who_lowers_the_limit_on_the_progress_page_sees_the_break_only_after_closing_it()
+    {
+        AlmostUp(secondsLeft: 300f);
+        using var play = ParentAreaPlay.Start(dataDirectory: _data.Path, localTicks: () => _now);
+        play.OpenSettings();
+        play.Tap(Playtime.Parent.SettingButtons.Progress);
+        play.AnswerGate(ParentAreaPlay.GrownUpYear);
+
+        play.Tap(ProgressPageLayout.LimitNamePrefix + 0);
+        play.Host.Step(600f);
+        Assert.Equal(SceneNames.MainScene, play.App.SceneName);
+        play.Tap(ProgressPageLayout.LimitNamePrefix + 15);
+        play.Host.Step(1f);
+        Assert.Equal(SceneNames.MainScene, play.App.SceneName);
+
+        Assert.True(UiBackKey.Press(play.App.Engine));
+        Assert.True(UiBackKey.Press(play.App.Engine));
+        play.Host.Step(0.2f);
+        Assert.Equal(RestScene, play.App.SceneName);
+    }
+
+    [Fact]
+    public void Each_visit_of_the_sticker_book_counts_one_sticker_earned()
+    {
+        using (var app = Start())
+        {
+            app.Load(SceneNames.StickerScene);
+            app.Step(0.5f);
+        }
+
+        using var next = Start();
+        Assert.Equal(1, Store(next).Stickers);
+    }
+
     private const string RestScene = RestScreen.SceneName;
 
     public void Dispose() => _data.Dispose();
