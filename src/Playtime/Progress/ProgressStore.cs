@@ -19,8 +19,8 @@ public sealed class ProgressStore
     private readonly StoreFile<ProgressData> _file;
     private readonly ProgressData _data;
     private bool _dirty;
-    private DateOnly? _latest;
-    private (DateOnly Day, string Key, DayProgress Record)? _current;
+    private DateOnly _keyedDay;
+    private string? _dayKey;
 
     public ProgressStore(string path, DebugLog log, bool writable = true)
     {
@@ -56,10 +56,8 @@ public sealed class ProgressStore
     public DateOnly Today(long localTicks)
     {
         var local = ProgressDays.FromTicks(localTicks);
-        _latest ??= ProgressDays.Parse(_data.LatestDay);
-        if (_latest is { } latest && latest >= local)
+        if (ProgressDays.Parse(_data.LatestDay) is { } latest && latest >= local)
             return latest;
-        _latest = local;
         _data.LatestDay = ProgressDays.Key(local);
         _dirty = true;
         return local;
@@ -90,7 +88,7 @@ public sealed class ProgressStore
         _dirty = true;
     }
 
-    public double SecondsOn(DateOnly day) => Find(day)?.Seconds ?? 0;
+    public double SecondsOn(DateOnly day) => _data.Days.TryGetValue(KeyOf(day), out var d) ? d.Seconds : 0;
 
     public void AddSticker(DateOnly day)
     {
@@ -107,7 +105,7 @@ public sealed class ProgressStore
         _dirty = true;
     }
 
-    public int ExtraMinutesOn(DateOnly day) => Find(day)?.ExtraMinutes ?? 0;
+    public int ExtraMinutesOn(DateOnly day) => _data.Days.TryGetValue(KeyOf(day), out var d) ? d.ExtraMinutes : 0;
 
     /// <summary>Whether today's play has used up the limit and the extra minutes; never with no limit.</summary>
     public bool LimitReached(DateOnly day) =>
@@ -142,20 +140,23 @@ public sealed class ProgressStore
         _dirty = !_file.Save(_data);
     }
 
-    private DayProgress? Find(DateOnly day) =>
-        _current is { } current && current.Day == day && _data.Days.ContainsKey(current.Key) ? current.Record
-        : _data.Days.TryGetValue(ProgressDays.Key(day), out var record) ? record : null;
-
-    // Called every frame for the time played, so the current day's record is kept at hand.
     private DayProgress DayOf(DateOnly day)
     {
-        if (_current is { } current && current.Day == day && _data.Days.ContainsKey(current.Key))
-            return current.Record;
-        var key = ProgressDays.Key(day);
+        var key = KeyOf(day);
         if (!_data.Days.TryGetValue(key, out var record))
             _data.Days[key] = record = new DayProgress();
-        _current = (day, key, record);
         return record;
+    }
+
+    // Played time is added every frame: the day's key is written once, not once a frame.
+    private string KeyOf(DateOnly day)
+    {
+        if (_dayKey is null || day != _keyedDay)
+        {
+            _keyedDay = day;
+            _dayKey = ProgressDays.Key(day);
+        }
+        return _dayKey;
     }
 
     private void Prune()
