@@ -2,6 +2,7 @@ using Playtime.App.Flow;
 using Playtime.Content;
 using Playtime.Engine;
 using Playtime.Games;
+using Playtime.Progress;
 using Playtime.Scenes;
 using Playtime.Settings;
 
@@ -29,5 +30,6 @@ public static class PlaytimeApp
         scenes.Register(SceneNames.LevelScreen, new LevelScreenBuilder(modules, content, shell).Build);
         scenes.Register(SceneNames.GameScene, new GameSceneBuilder(modules, content, shell).Build);
         scenes.Register(SceneNames.StickerScene, new StickerSceneBuilder(content, shell).Build);
+        scenes.Register(RestScreen.SceneName, scene => RestScreenLayout.Build(scene, shell, content));
     }
 }

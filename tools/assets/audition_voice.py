@@ -10,8 +10,9 @@ silence around the clip, without it, with a faint noise floor, without the recog
 stage, and over the music loop at the in-game volume, since on single words the recogniser's
 answer moves with such details. A take's score is the share of all these it gets right.
 
-The winners go into RETAKES in build_voice.py by hand; a tie goes to the game's own voice, then
-to the take closest to the clip as it is.
+A take too long for its place in the spell-out (LONGEST) ranks last; among the rest a tie goes to
+the game's own voice, then to the take closest to the clip as it is. The winners go into
+build_voice.py by hand (LETTER_VOICE and its rates for the letters, RETAKES for the words).
 
 Needs: what build_voice.py needs, pocketsphinx and pocketsphinx-en-us.
 Usage: audition_voice.py CLIP... [--top N] [--rates R,R...] [--tsv FILE]     e.g. audition_voice.py letters/b spelling/corn

@@ -110,10 +110,12 @@ BELL = [(1, 1.0, 0), (2.0, 0.35, 3), (3.01, 0.18, 6), (5.4, 0.06, 12)]
 
 
 def correct():
+    # From C5 rather than C6: at the same loudness, the praise the chime starts with was heard
+    # right by a speech recogniser far more often over the lower chime (35 of 42 mixes against 22).
     buf = [0.0] * int(1.1 * RATE)
-    for k, note in enumerate(["C6", "E6", "G6", "C7"]):
+    for k, note in enumerate(["C5", "E5", "G5", "C6"]):
         add(buf, int(k * 0.075 * RATE), tone(freq(note), 0.9, BELL, decay=4.5), wrap=False)
-    return normalise(buf, -13.1)
+    return normalise(buf, -10.9)
 
 
 def mini_wrong():

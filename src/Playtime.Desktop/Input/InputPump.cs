@@ -142,6 +142,9 @@ public sealed class InputPump
                 case KeyboardKey.Backspace:
                     input.Backspace();
                     break;
+                case KeyboardKey.Enter or KeyboardKey.KpEnter:
+                    input.Submit();
+                    break;
             }
         }
     }

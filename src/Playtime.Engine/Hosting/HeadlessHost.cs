@@ -127,6 +127,13 @@ public sealed class HeadlessHost : IDisposable
         Frame();
     }
 
+    /// <summary>Presses Enter in the focused field.</summary>
+    public void Submit()
+    {
+        Engine.Input.Submit();
+        Frame();
+    }
+
     /// <summary>The delivered messages of one type, in order.</summary>
     public IEnumerable<DeliveredMessage> MessagesOf(string type) => _messages.Where(m => m.Type == type);
 

@@ -7,4 +7,5 @@ internal enum InputEventKind
     Up,
     Text,
     Backspace,
+    Submit,
 }

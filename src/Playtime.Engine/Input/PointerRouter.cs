@@ -44,6 +44,9 @@ public sealed class PointerRouter
 
     public void Backspace() => Enqueue(new InputEvent(InputEventKind.Backspace, default));
 
+    /// <summary>The Enter key: the focused field's <see cref="TextInput.OnSubmit"/> runs.</summary>
+    public void Submit() => Enqueue(new InputEvent(InputEventKind.Submit, default));
+
     /// <summary>The top-most object whose enabled hit area contains the world point: higher sorting order first, then later in the hierarchy.</summary>
     public SceneObject? HitTest(Vector3 world)
     {
@@ -107,6 +110,9 @@ public sealed class PointerRouter
                     break;
                 case InputEventKind.Backspace:
                     Focused?.Backspace();
+                    break;
+                case InputEventKind.Submit:
+                    Focused?.Submit();
                     break;
             }
         }

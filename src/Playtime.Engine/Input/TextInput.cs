@@ -11,6 +11,9 @@ public sealed class TextInput : Component, IPointerHandler
     public TextLabel? Label;
     public Action<string>? OnValueChanged;
 
+    /// <summary>What Enter does while the field has the focus, as a form's submit button would.</summary>
+    public Action? OnSubmit;
+
     private string _text = string.Empty;
 
     public string Text
@@ -41,6 +44,8 @@ public sealed class TextInput : Component, IPointerHandler
     }
 
     internal void Type(string typed) => Text = _text + typed;
+
+    internal void Submit() => OnSubmit?.Invoke();
 
     internal void Backspace()
     {

@@ -17,7 +17,7 @@ public static class ParentGateLayout
     public const string FieldName = "YearField";
     public const string SubmitName = "YearSubmit";
     public const string Title = "Grown-ups only";
-    public const string Question = "This leads out of the game.\nPlease type the year you were born.";
+    public const string Question = "To go on, please type\nthe year you were born.";
     public const string Hint = "Year of birth";
     public const string SubmitLabel = "Continue";
 
@@ -35,7 +35,8 @@ public static class ParentGateLayout
     private static readonly Vector2 PadCentre = new(250f, -50f);
     private const float PadKey = 100f;
 
-    public static ParentLock Build(SceneObject canvas, ParentSettings settings, ContentCatalogue content)
+    /// <param name="question">What the grown-up is asked, when a screen has more to say than the default.</param>
+    public static ParentLock Build(SceneObject canvas, ParentSettings settings, ContentCatalogue content, string question = Question)
     {
         var engine = canvas.Engine;
         var gateObject = engine.CreateObject(GateName, canvas);
@@ -49,7 +50,7 @@ public static class ParentGateLayout
             .Title(Title).Closable(gate.closeTapped).Build();
         var card = popup.Content!;
 
-        UiText.Create(card, "GateQuestion", Question).At(QuestionAt).Box(QuestionBox).FontSize(30f).Build();
+        UiText.Create(card, "GateQuestion", question).At(QuestionAt).Box(QuestionBox).FontSize(30f).Build();
         var field = UiTextField.Create(card, FieldName).At(FieldAt).Size(FieldSize).Hint(Hint).MaxLength(FieldMaxLength).Build();
         UiTextButton.Create(card, SubmitName, SubmitLabel).At(SubmitAt).Size(SubmitSize).OnClick(gate.checkYearBirth).Build();
         var pad = UiDigitPad.Create(card, "DigitPad").At(PadCentre).KeySize(PadKey).Into(field).Build();
@@ -59,6 +60,7 @@ public static class ParentGateLayout
         gate.popUpPanel = popup.SceneObject;
         gate.shakePanel = card;
         gate.textInput = field.Input;
+        field.Input!.OnSubmit = gate.checkYearBirth;
         gate.promptPlayer = prompt;
         gate.oldestYear = oldest;
         gate.validYear = latest;

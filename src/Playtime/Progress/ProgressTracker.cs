@@ -31,13 +31,16 @@ public sealed class ProgressTracker : Component
     /// <summary>The day play counts for now.</summary>
     public DateOnly Today => Store.Today(Engine.LocalTime.Ticks);
 
-    /// <summary>False while the rest screen shows: resting is not playing.</summary>
-    public bool Counting { get; set; } = true;
-
     public static ProgressTracker? Find(GameEngine engine) =>
         _instance is { } live && live.Engine == engine && !live.IsDestroyed ? live : null;
 
-    public static void AddTo(Scene scene) => scene.CreateObject(ObjectName).AddComponent<ProgressTracker>();
+    /// <summary>The tracker and the daily limit on one long-lived object.</summary>
+    public static void AddTo(Scene scene)
+    {
+        var tracker = scene.CreateObject(ObjectName);
+        tracker.AddComponent<ProgressTracker>();
+        tracker.AddComponent<DailyLimit>();
+    }
 
     protected override void Awake()
     {
@@ -67,7 +70,8 @@ public sealed class ProgressTracker : Component
             Save();
         }
 
-        if (!Counting)
+        // Resting is not playing.
+        if (scene == RestScreen.SceneName)
             return;
         var seconds = Math.Min(Engine.Clock.DeltaTime, LongestFrame);
         Store.AddSeconds(Today, seconds);

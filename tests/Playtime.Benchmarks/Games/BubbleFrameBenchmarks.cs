@@ -1,3 +1,4 @@
+using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Playtime.App.Flow;
 using Playtime.Engine;
@@ -6,53 +7,67 @@ using Playtime.Games.Bubbles;
 namespace Playtime.Benchmarks.Games;
 
 /// <summary>
-/// The busiest game's work for the window: one second of the bubble game (30 frames) with twenty
-/// bubbles rising on their paths, a bubble popped at its start (a burst, the mascot's cheer, the
-/// score), and the question starting over when it ends. Divide by 30 for one frame.
+/// One frame of the busiest scene: the bubble game with all twenty bubbles afloat at once (more than
+/// a question ever has), with everything else of the game scene around them. Engine and app work
+/// only: the frame's tick and its draw list, as the window asks for them before it draws.
 /// </summary>
 [MemoryDiagnoser]
 public class BubbleFrameBenchmarks
 {
-    private string _data = null!;
+    // Every bubble is started again well before the shortest path ends, so every measured frame
+    // carries all twenty; restarting one is a few field writes, no allocation.
+    private const int RelaunchEvery = 240;
+
     private HeadlessHost _host = null!;
     private BubbleGame _game = null!;
+    private int _frame;
 
     [GlobalSetup]
     public void Setup()
     {
-        _data = Directory.CreateTempSubdirectory("playtime-bench-bubbles-").FullName;
-        _host = new HeadlessHost(new EngineOptions { AssetsRoot = Assets.Root(), DataDirectory = _data, RandomSeed = 1 });
-        _host.Engine.Messenger.Recorder = null;
+        _host = new HeadlessHost(new EngineOptions { AssetsRoot = AssetsRoot(), RandomSeed = 1 });
         PlaytimeApp.Register(_host.Engine);
         _host.LoadScene(SceneNames.LevelScene);
-        MainAppManager.Find(_host.Engine)!.levelNumber = BubbleMembers.Bubbles.Game.Number;
+        MainAppManager.Find(_host.Engine)!.levelNumber = GameTable.BubbleGame.Number;
         _host.LoadScene(SceneNames.GameScene);
-        // Ten seconds in: every bubble has been launched and floats.
-        for (var frame = 0; frame < 300; frame++)
-            _host.Frame();
-        _game = _host.Engine.Find(BubbleMembers.Bubbles.Game.Component)?.GetComponent<BubbleGame>()
-            ?? throw new InvalidOperationException("the bubble game did not start");
-        var floating = _game.bubbles.Count(b => b.ActiveSelf);
-        Console.WriteLine($"// bubbles floating: {floating}, drawables: {_host.Engine.DrawList.Count}");
-        if (floating == 0)
-            throw new InvalidOperationException("no bubble floats ten seconds in");
+        _host.Frame();
+        _host.Engine.Messenger.Recorder = null;
+        _game = _host.Engine.Find(GameTable.BubbleGame.Component)!.GetComponent<BubbleGame>()!;
+        // The question's own launches and end would replace the bubbles this benchmark floats.
+        _game.StopAllRoutines();
+        LaunchAll();
+        _host.Frame();
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        _host.Dispose();
-        Directory.Delete(_data, recursive: true);
-    }
+    public void Cleanup() => _host.Dispose();
 
     [Benchmark]
-    public int OneSecondWithAPop()
+    public int OneFrameWithTwentyBubblesAfloat()
     {
-        var bubble = _game.bubbles.FirstOrDefault(b => b.ActiveSelf && b.LocalScale.X > 0.99f);
-        if (bubble is not null)
-            _host.Tap(bubble);
-        for (var frame = 0; frame < 30; frame++)
-            _host.Frame();
+        if (++_frame % RelaunchEvery == 0)
+            LaunchAll();
+        _host.Engine.Tick(HeadlessHost.DefaultFrameSeconds);
+        _host.Engine.MarkDrawn();
         return _host.Engine.DrawList.Count;
+    }
+
+    private void LaunchAll()
+    {
+        foreach (var bubble in _game.bubbles)
+        {
+            bubble.LocalScale = Vector3.One;
+            bubble.GetComponent<BubbleFloat>()!.Play();
+        }
+    }
+
+    private static string AssetsRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "Playtime.slnx")))
+                return Path.Combine(dir.FullName, "assets");
+        }
+        throw new DirectoryNotFoundException("the repository's assets folder was not found above " + AppContext.BaseDirectory);
     }
 }

@@ -2,17 +2,22 @@ using BenchmarkDotNet.Attributes;
 using Playtime.App.Flow;
 using Playtime.Engine;
 using Playtime.Rewards;
+using Playtime.Settings;
 
 namespace Playtime.Benchmarks.Rewards;
 
 /// <summary>
 /// Opening the sticker book of a child who has placed 2,000 stickers, from the scene load to its
-/// first frame and draw list (everything the window waits for before it can draw the page).
+/// first frame and draw list (everything the window waits for before it can draw the page): with the
+/// page's usual cap (the newest 500 shown) and with the cap raised so that all 2,000 are.
 /// </summary>
 [MemoryDiagnoser]
 public class StickerBookBenchmarks
 {
     private const int Placed = 2_000;
+
+    [Params(500, 2_000)]
+    public int MaxOnPage { get; set; }
 
     private string _data = null!;
     private HeadlessHost _host = null!;
@@ -36,9 +41,9 @@ public class StickerBookBenchmarks
             preferences.Save();
         }
 
-        _host = new HeadlessHost(new EngineOptions { AssetsRoot = Assets.Root(), DataDirectory = _data, RandomSeed = 1 });
+        _host = new HeadlessHost(new EngineOptions { AssetsRoot = AssetsRoot(), DataDirectory = _data, RandomSeed = 1 });
         _host.Engine.Messenger.Recorder = null;
-        PlaytimeApp.Register(_host.Engine);
+        PlaytimeApp.Register(_host.Engine, new AppSettings { Stickers = new StickerSettings { MaxOnPage = MaxOnPage } });
         _host.LoadScene(SceneNames.LevelScene);
         _host.Frame();
     }
@@ -63,5 +68,15 @@ public class StickerBookBenchmarks
     {
         _host.LoadScene(SceneNames.LevelScene);
         _host.Frame();
+    }
+
+    private static string AssetsRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "Playtime.slnx")))
+                return Path.Combine(dir.FullName, "assets");
+        }
+        throw new DirectoryNotFoundException("the repository's assets folder was not found above " + AppContext.BaseDirectory);
     }
 }

@@ -213,6 +213,29 @@ public sealed class PointerTests
         Assert.False(year.IsFocused);
     }
 
+    [Fact]
+    public void Enter_submits_only_the_focused_text_input()
+    {
+        var submitted = new List<string>();
+        TextInput year = null!;
+        using var host = Hosts.WithScene(scene =>
+        {
+            var obj = scene.CreateObject("Year");
+            obj.AddComponent<BoxHitArea>().Size = new Vector2(4, 1);
+            year = obj.AddComponent<TextInput>();
+            year.OnSubmit = () => submitted.Add(year.Text);
+        });
+
+        host.Submit();
+        host.Tap(year.SceneObject);
+        host.Type("1984");
+        host.Submit();
+        host.Press(new Vector3(0, 4, 0));
+        host.Submit();
+
+        Assert.Equal(["1984"], submitted);
+    }
+
     [Theory]
     [InlineData(640, 360, 0, 0)]
     [InlineData(0, 0, -8.888889f, -5)]

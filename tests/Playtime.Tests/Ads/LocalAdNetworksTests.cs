@@ -262,6 +262,26 @@ public sealed class LocalAdNetworksTests : IDisposable
     }
 
     [Fact]
+    public void Without_an_ad_server_every_load_fails_at_once_and_the_video_network_says_so_once()
+    {
+        var none = new LocalAdServer(_host.Engine, "");
+        var network = new LocalVideoAdSdk(none, _screen, ["video"]);
+        var listener = new RecordingListener();
+        network.AddListener(listener);
+        network.Initialize("1", true);
+        var ad = new LocalInterstitialAdSdk(none, _screen).CreateInterstitial("unit-1");
+        var failures = new List<string>();
+        ad.OnAdFailedToLoad += (_, args) => failures.Add(args.Message);
+        ad.LoadAd(new AdRequest.Builder().Build());
+        _host.Step(600f);
+
+        Assert.Equal(["no ad server address is set"], failures);
+        Assert.Empty(listener.Reports);
+        Assert.Single(_host.LogLines, line => line.StartsWith("video network:", StringComparison.Ordinal));
+        Assert.Equal(0, _server.Requests);
+    }
+
+    [Fact]
     public void The_music_stops_while_an_ad_is_on()
     {
         var music = _host.Engine.CreateObject(Playtime.App.Flow.ObjectNames.MusicManager).AddComponent<AudioSource>();

@@ -227,7 +227,7 @@ public sealed class ParentAreaTests : IDisposable
     }
 
     [Fact]
-    public void The_digit_pad_and_the_keyboard_type_into_one_field()
+    public void The_digit_pad_and_the_keyboard_type_into_one_field_and_enter_submits_it()
     {
         _play.OpenSettings();
         _play.Tap("privacy");
@@ -242,7 +242,7 @@ public sealed class ParentAreaTests : IDisposable
         _play.Tap(UiDigitPad.DeleteKeyName);
         Assert.Equal("1973", _play.Gate.textInput!.Text);
 
-        _play.Tap(ParentGateLayout.SubmitName);
+        _play.Host.Submit();
         Assert.Equal(["https://example.org/privacy"], _play.Opened);
     }
 

@@ -35,6 +35,9 @@ public sealed class LocalAdServer
 
     public GameEngine Engine => _engine;
 
+    /// <summary>Whether an ad server is set at all; without one every load fails.</summary>
+    public bool HasAddress => _base is not null;
+
     /// <summary>The address of one ad of a network and format, with the query parameters in the order given.</summary>
     public string AdAddress(string network, string format, IEnumerable<KeyValuePair<string, string>> query)
     {

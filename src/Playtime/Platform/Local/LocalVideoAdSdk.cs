@@ -28,6 +28,13 @@ public sealed class LocalVideoAdSdk(LocalAdServer server, AdScreen screen, IRead
         _initialised = true;
         _gameId = gameId ?? "";
         _testMode = testMode;
+        // Without a server, asking again could never help: one line, and no placement is ever ready.
+        if (!server.HasAddress)
+        {
+            server.Engine.Log.Write("video network: no ad server address is set; no video will be ready");
+            return;
+        }
+
         foreach (var placement in placements)
             screen.Run(Fetch(placement, 0f));
     }

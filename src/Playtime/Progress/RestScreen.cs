@@ -1,0 +1,45 @@
+using Playtime.App.Audio;
+using Playtime.Engine;
+using Playtime.Parent;
+
+namespace Playtime.Progress;
+
+/// <summary>
+/// The calm screen of a break: the music stops and the mascot says it is time for a break. Only the
+/// parent gate, from the lock in the corner, gives more minutes for today, and leads back to the menu.
+/// </summary>
+public sealed class RestScreen : Component
+{
+    public const string SceneName = "RestScene";
+    public const int ExtraMinutes = 10;
+
+    /// <summary>Says "Time for a break! See you tomorrow."</summary>
+    public AudioSource? voice;
+
+    protected override void OnEnable() => Messenger.AddListener(ParentMessages.ParentGateReturn, OnParentGateReturn);
+
+    protected override void OnDisable() => Messenger.RemoveListener(ParentMessages.ParentGateReturn, OnParentGateReturn);
+
+    protected override void Start()
+    {
+        // Off for the break only: the saved music choice stays as the parent set it.
+        Music?.Stop();
+        voice?.Play();
+    }
+
+    public void AskForMoreTime() => Messenger.Send(this, ParentMessages.ParentGate, GateTargets.MoreTime);
+
+    public void OnParentGateReturn(Message message)
+    {
+        if (message.AsString() != GateTargets.MoreTimeResult || ProgressTracker.Find(Engine) is not { } tracker)
+            return;
+        tracker.Store.GrantExtraMinutes(tracker.Today, ExtraMinutes);
+        tracker.Save();
+        Log($"{ExtraMinutes} more minutes for today");
+        if (MusicManager._instance is { musicStatus: true })
+            Music?.Play();
+        Engine.Scenes.Load(App.Flow.SceneNames.MainScene);
+    }
+
+    private AudioSource? Music => Find(App.Flow.ObjectNames.MusicManager)?.GetComponent<AudioSource>();
+}

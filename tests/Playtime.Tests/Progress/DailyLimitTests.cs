@@ -1,0 +1,181 @@
+using Playtime.App.Answers;
+using Playtime.App.Audio;
+using Playtime.App.Flow;
+using Playtime.Engine;
+using Playtime.Progress;
+using Playtime.Tests.Parent;
+using Playtime.Tests.Support;
+using Playtime.Ui;
+
+namespace Playtime.Tests.Progress;
+
+public sealed class DailyLimitTests : IDisposable
+{
+    private static readonly DateTime Afternoon = new(2031, 3, 1, 15, 0, 0);
+    private static readonly DateOnly Today = DateOnly.FromDateTime(Afternoon);
+
+    private readonly TempFolder _data = new();
+    private long _now = Afternoon.Ticks;
+
+    private AppHost Start(string scene = SceneNames.MainScene) =>
+        AppHost.Start(scene, _data.Path, settings: new() { Parent = ParentAreaPlay.Links }, localTicks: () => _now);
+
+    private static ProgressStore Store(AppHost app) => ProgressTracker.Find(app.Engine)!.Store;
+
+    /// <summary>A limit of 15 minutes with <paramref name="secondsLeft"/> of it still to play today.</summary>
+    private void AlmostUp(float secondsLeft)
+    {
+        using var app = Start();
+        Store(app).DailyLimitMinutes = 15;
+        Store(app).AddSeconds(Today, 15 * 60 - secondsLeft);
+    }
+
+    [Fact]
+    public void The_limit_lets_the_question_finish_then_the_rest_screen_speaks_with_the_music_off()
+    {
+        AlmostUp(secondsLeft: 5f);
+        using var app = Start(SceneNames.LevelScene);
+        app.StartLevel(GameTable.SizeGame.Number);
+        app.Step(20f);
+        Assert.Equal(SceneNames.GameScene, app.SceneName);
+
+        var sender = ProgressTracker.Find(app.Engine)!;
+        AnswerFeedback.Right(sender, GameTable.SizeGame);
+        QuestionEnd.Report(sender, GameTable.SizeGame);
+        app.Step(0.5f);
+
+        Assert.Equal(RestScreen.SceneName, app.SceneName);
+        Assert.Contains(app.Host.PlayedClips, clip => clip.Path == "audio/parent/time-for-a-break");
+        Assert.False(app.Object(ObjectNames.MusicManager).GetComponent<AudioSource>()!.IsPlaying);
+        Assert.Equal(MusicManager.MusicOn, app.Engine.SaveFile.GetInt(MusicManager.MusicCheckKey));
+
+        var played = Store(app).SecondsOn(Today);
+        app.Step(120f);
+        Assert.Equal(played, Store(app).SecondsOn(Today), 3);
+    }
+
+    [Fact]
+    public void A_question_left_unfinished_holds_the_break_off_for_three_minutes_only()
+    {
+        AlmostUp(secondsLeft: 1f);
+        using var app = Start(SceneNames.LevelScene);
+        app.StartLevel(GameTable.ShapeGame.Number);
+
+        app.Step(DailyLimit.GraceSeconds - 5f);
+        Assert.Equal(SceneNames.GameScene, app.SceneName);
+        app.Step(10f);
+        Assert.Equal(RestScene, app.SceneName);
+    }
+
+    [Fact]
+    public void A_restart_and_a_clock_set_back_keep_the_break_and_a_new_day_ends_it()
+    {
+        AlmostUp(secondsLeft: 0f);
+        using (var restarted = Start())
+        {
+            restarted.Step(0.2f);
+            Assert.Equal(RestScene, restarted.SceneName);
+        }
+
+        _now = Afternoon.AddDays(-1).Ticks;
+        using (var setBack = Start())
+        {
+            setBack.Step(0.2f);
+            Assert.Equal(RestScene, setBack.SceneName);
+        }
+
+        _now = Afternoon.AddDays(1).Ticks;
+        using var tomorrow = Start();
+        tomorrow.Step(0.2f);
+        Assert.Equal(SceneNames.MainScene, tomorrow.SceneName);
+    }
+
+    [Fact]
+    public void The_gate_gives_ten_more_minutes_for_today_and_then_the_break_comes_again()
+    {
+        AlmostUp(secondsLeft: 0f);
+        using var app = Start();
+        app.Step(0.2f);
+        Assert.Equal(RestScene, app.SceneName);
+
+        app.Tap(app.Object(RestScreenLayout.LockName));
+        app.Step(0.1f);
+        foreach (var digit in ParentAreaPlay.GrownUpYear)
+        {
+            app.Tap(app.Object(UiDigitPad.KeyName(digit - '0')));
+            app.Step(0.05f);
+        }
+
+        app.Tap(app.Object(Playtime.Parent.ParentGateLayout.SubmitName));
+        app.Step(0.2f);
+
+        Assert.Equal(SceneNames.MainScene, app.SceneName);
+        Assert.True(app.Object(ObjectNames.MusicManager).GetComponent<AudioSource>()!.IsPlaying);
+        Assert.Equal(RestScreen.ExtraMinutes, Store(app).ExtraMinutesOn(Today));
+        app.Step(RestScreen.ExtraMinutes * 60f - 5f);
+        Assert.Equal(SceneNames.MainScene, app.SceneName);
+        app.Step(10f);
+        Assert.Equal(RestScene, app.SceneName);
+    }
+
+    [Fact]
+    public void A_wrong_year_at_the_rest_screen_gives_no_time()
+    {
+        AlmostUp(secondsLeft: 0f);
+        using var app = Start();
+        app.Step(0.2f);
+
+        app.Tap(app.Object(RestScreenLayout.LockName));
+        app.Step(0.1f);
+        foreach (var digit in "2020")
+        {
+            app.Tap(app.Object(UiDigitPad.KeyName(digit - '0')));
+            app.Step(0.05f);
+        }
+
+        app.Tap(app.Object(Playtime.Parent.ParentGateLayout.SubmitName));
+        app.Step(1f);
+
+        Assert.Equal(RestScene, app.SceneName);
+        Assert.Equal(0, Store(app).ExtraMinutesOn(Today));
+    }
+
+    [Fact]
+    public void A_grown_up_who_lowers_the_limit_on_the_progress_page_sees_the_break_only_after_closing_it()
+    {
+        AlmostUp(secondsLeft: 300f);
+        using var play = ParentAreaPlay.Start(dataDirectory: _data.Path, localTicks: () => _now);
+        play.OpenSettings();
+        play.Tap(Playtime.Parent.SettingButtons.Progress);
+        play.AnswerGate(ParentAreaPlay.GrownUpYear);
+
+        play.Tap(ProgressPageLayout.LimitNamePrefix + 0);
+        play.Host.Step(600f);
+        Assert.Equal(SceneNames.MainScene, play.App.SceneName);
+        play.Tap(ProgressPageLayout.LimitNamePrefix + 15);
+        play.Host.Step(1f);
+        Assert.Equal(SceneNames.MainScene, play.App.SceneName);
+
+        Assert.True(UiBackKey.Press(play.App.Engine));
+        Assert.True(UiBackKey.Press(play.App.Engine));
+        play.Host.Step(0.2f);
+        Assert.Equal(RestScene, play.App.SceneName);
+    }
+
+    [Fact]
+    public void Each_visit_of_the_sticker_book_counts_one_sticker_earned()
+    {
+        using (var app = Start())
+        {
+            app.Load(SceneNames.StickerScene);
+            app.Step(0.5f);
+        }
+
+        using var next = Start();
+        Assert.Equal(1, Store(next).Stickers);
+    }
+
+    private const string RestScene = RestScreen.SceneName;
+
+    public void Dispose() => _data.Dispose();
+}
