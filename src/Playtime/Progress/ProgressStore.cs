@@ -19,6 +19,8 @@ public sealed class ProgressStore
     private readonly StoreFile<ProgressData> _file;
     private readonly ProgressData _data;
     private bool _dirty;
+    private DateOnly _keyedDay;
+    private string? _dayKey;
 
     public ProgressStore(string path, DebugLog log, bool writable = true)
     {
@@ -140,10 +142,21 @@ public sealed class ProgressStore
 
     private DayProgress DayOf(DateOnly day)
     {
-        var key = ProgressDays.Key(day);
+        var key = KeyOf(day);
         if (!_data.Days.TryGetValue(key, out var record))
             _data.Days[key] = record = new DayProgress();
         return record;
+    }
+
+    // Played time is added every frame: the day's key is written once, not once a frame.
+    private string KeyOf(DateOnly day)
+    {
+        if (_dayKey is null || day != _keyedDay)
+        {
+            _keyedDay = day;
+            _dayKey = ProgressDays.Key(day);
+        }
+        return _dayKey;
     }
 
     private void Prune()
