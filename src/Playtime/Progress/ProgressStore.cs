@@ -88,7 +88,7 @@ public sealed class ProgressStore
         _dirty = true;
     }
 
-    public double SecondsOn(DateOnly day) => _data.Days.TryGetValue(ProgressDays.Key(day), out var d) ? d.Seconds : 0;
+    public double SecondsOn(DateOnly day) => _data.Days.TryGetValue(KeyOf(day), out var d) ? d.Seconds : 0;
 
     public void AddSticker(DateOnly day)
     {
@@ -105,7 +105,7 @@ public sealed class ProgressStore
         _dirty = true;
     }
 
-    public int ExtraMinutesOn(DateOnly day) => _data.Days.TryGetValue(ProgressDays.Key(day), out var d) ? d.ExtraMinutes : 0;
+    public int ExtraMinutesOn(DateOnly day) => _data.Days.TryGetValue(KeyOf(day), out var d) ? d.ExtraMinutes : 0;
 
     /// <summary>Whether today's play has used up the limit and the extra minutes; never with no limit.</summary>
     public bool LimitReached(DateOnly day) =>
