@@ -48,6 +48,11 @@ public abstract class AlternatingPatternGame : GameComponent
     protected void SetUpQuestion()
     {
         Engine.Random.ReseedFromClock();
+        if (patternImages.Count < PatternDraws.PicturesDrawn || buttonImages.Count < PatternDraws.ButtonCount || displayObject.Count < PlaceCount)
+        {
+            Log($"{Member.Game.Component}: {patternImages.Count} pictures, {buttonImages.Count} buttons and {displayObject.Count} places are too few for a question");
+            return;
+        }
         // A question set up over a flight would take the flying button's place for its home.
         if (_flying)
             LandNow();

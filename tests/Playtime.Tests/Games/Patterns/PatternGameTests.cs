@@ -183,4 +183,18 @@ public class PatternGameTests
                 Assert.True(Vector3.Distance(centres[i], centres[j]) >= 2f, $"buttons {i} and {j}");
         }
     }
+
+    [Fact]
+    public void With_fewer_than_five_pictures_no_question_is_asked_and_the_log_says_why()
+    {
+        var play = PatternPlay.Start(PatternPlay.PatternLevel);
+        using var app = play.App;
+        play.Game.patternImages = play.Game.patternImages.Take(4).ToList();
+        app.ClearRecords();
+
+        play.Ask();
+
+        Assert.Empty(app.MessagesOf(MessageTypes.QuestionAudio));
+        Assert.Single(app.Host.LogLines, line => line.Contains("PatternGame: 4 pictures"));
+    }
 }
