@@ -2,6 +2,7 @@ using System.Numerics;
 using Playtime.App;
 using Playtime.App.Answers;
 using Playtime.Engine;
+using Playtime.Ui;
 
 namespace Playtime.Games.Patterns;
 
@@ -39,6 +40,10 @@ public abstract class AlternatingPatternGame : GameComponent
 
     /// <summary>Picture B: places 1 and 3; never on a button.</summary>
     public int pattern2;
+
+    /// <summary>The gap's frame while it waits and once it is filled.</summary>
+    public Color32 gapFrame = UiPalette.Party;
+    public Color32 filledFrame = UiPalette.Party;
 
     private bool _flying;
 
@@ -106,6 +111,7 @@ public abstract class AlternatingPatternGame : GameComponent
         _flying = false;
         buttonImages[answerPick].SetActive(false);
         Show(displayObject[GapPlace], patternImages[pattern1]);
+        FrameGap(filledFrame);
         for (var k = 0; k < buttonImages.Count; k++)
             buttonImages[k].Position = btnPos[k];
         QuestionEnd.Report(this, Member.Game);
@@ -137,6 +143,13 @@ public abstract class AlternatingPatternGame : GameComponent
             Show(displayObject[k], patternImages[k % 2 == 0 ? pattern1 : pattern2]);
         if (questionmark is not null)
             Show(displayObject[GapPlace], questionmark);
+        FrameGap(gapFrame);
+    }
+
+    private void FrameGap(Color32 color)
+    {
+        if (displayObject[GapPlace].GetComponent<UiCard>()?.Edge is { } edge)
+            edge.Color = color;
     }
 
     private static void Show(SceneObject piece, Sprite picture)
