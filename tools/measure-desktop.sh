@@ -2,7 +2,8 @@
 # Measures the desktop window under a virtual X display (software GL):
 #   time from process start to the first frame drawn (the app logs it), peak resident memory,
 #   and CPU use of one core on still screens (the app's title menu "MainScene", the level grid
-#   "LevelScene", the backend's "Showcase") and while something animates ("ShowcaseLoop").
+#   "LevelScene", the backend's "Showcase") and while something animates ("ShowcaseLoop", and the
+#   bubble game's rising bubbles).
 # Usage: tools/measure-desktop.sh [runs]   (needs xvfb, and clang for the native build)
 #   Measures the `dotnet run` build (Release) and then the native one (`dotnet publish`, NativeAOT).
 #   PLAYTIME_APP=path/to/Playtime.Desktop measures that one build only.
@@ -84,6 +85,8 @@ measure() {
   echo "CPU, still Showcase, drawing every tick:     $(cpu_share Showcase 4 10 --set Window:AlwaysRedraw=true)"
   echo "CPU, animating ShowcaseLoop (bursts, tweens): $(cpu_share ShowcaseLoop 2 10)"
   echo "CPU, animating ShowcaseLoop, full redraws:   $(cpu_share ShowcaseLoop 2 10 --set Window:FullRedraw=true)"
+  # The busiest game: from 6 s into a question, six to eight numbered bubbles rise at once.
+  echo "CPU, bubble game afloat (GameScene, level 0): $(cpu_share GameScene 6 10 --level 0)"
 
   echo "start-up report of one MainScene run:"
   PLAYTIME_DEBUG_STARTUP=1 "$app" --data-dir "$data" --mute --scene MainScene --exit-after 0.2 2>&1 | grep '^startup:' || true

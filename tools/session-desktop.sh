@@ -96,7 +96,7 @@ while [ $((SECONDS - start)) -lt $((minutes * 60)) ]; do
   elapsed=$((SECONDS - start))
   while [ "$elapsed" -ge "$next_report" ]; do
     rss=$(status VmRSS)
-    kept=$(grep '^memory:' "$data/out.log" | tail -1 | sed -E 's/^memory: [0-9]+ s, //')
+    kept=$( (grep '^memory:' "$data/out.log" || true) | tail -1 | sed -E 's/^memory: [0-9]+ s, //')
     printf '%6d  %9s  %11s  %7s  %s\n' $((next_report / 60)) "$(mib "$rss")" "$(mib "$(status RssAnon)")" "$(status Threads)" "$kept"
     [ -z "$first" ] && first=$rss
     last=$rss

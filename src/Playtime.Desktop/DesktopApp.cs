@@ -10,6 +10,7 @@ public static class DesktopApp
 {
     public static int Run(string[] args)
     {
+        StandardStreams.Guard();
         QuietConsoleWriter.Install();
         MallocTuning.Apply();
         StartupProbe.Mark("main");

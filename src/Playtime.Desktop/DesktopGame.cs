@@ -29,6 +29,7 @@ public static class DesktopGame
         var starting = Task.Run(() => EngineStartup.Prepare(loaded, launch, data, assets, log, textures));
         StartupProbe.Mark("window opening");
         var opened = window.Open(settings.Window);
+        DisplayCheck.ReleaseProbe();
         StartupProbe.Mark("window open");
         using var started = starting.GetAwaiter().GetResult();
         StartupProbe.Mark("engine joined");

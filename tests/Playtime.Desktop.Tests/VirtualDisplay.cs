@@ -18,8 +18,11 @@ public sealed class VirtualDisplay : IDisposable
             Name = existing;
             return;
         }
-        (_server, Name) = StartXvfb();
+        (_server, Name) = StartXvfb(resetWhenIdle: false);
     }
+
+    /// <summary>A private server that, like a bare X server, resets itself whenever its last client leaves.</summary>
+    internal VirtualDisplay(bool resetWhenIdle) => (_server, Name) = StartXvfb(resetWhenIdle);
 
     public string Name { get; }
 
@@ -41,7 +44,7 @@ public sealed class VirtualDisplay : IDisposable
         }
     }
 
-    private static (Process Server, string Name) StartXvfb()
+    private static (Process Server, string Name) StartXvfb(bool resetWhenIdle)
     {
         var info = new ProcessStartInfo("Xvfb")
         {
@@ -51,6 +54,9 @@ public sealed class VirtualDisplay : IDisposable
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        // Between two test processes the server has no client; a reset then would refuse the next one.
+        if (!resetWhenIdle)
+            info.ArgumentList.Add("-noreset");
         Process server;
         try
         {

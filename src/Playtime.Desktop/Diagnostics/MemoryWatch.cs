@@ -34,7 +34,7 @@ public sealed class MemoryWatch
         if (now < _next)
             return;
         _next = now + _every;
-        var line = string.Create(CultureInfo.InvariantCulture, $"memory: {now:F0} s, rss {MemoryReport.Status("VmRSS")}, anon {MemoryReport.Status("RssAnon")}, managed {GC.GetTotalMemory(false) / 1048576.0:F1} MiB; ");
+        var line = string.Create(CultureInfo.InvariantCulture, $"memory: {now:F0} s, rss {MemoryReport.Status("VmRSS")}, anon {MemoryReport.Status("RssAnon")}, managed {GC.GetTotalMemory(false) / 1048576.0:F1} MiB in use, {GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0:F1} MiB committed; ");
         Console.Error.WriteLine(line + string.Join("; ", _kept()));
     }
 }

@@ -16,9 +16,13 @@ public sealed class TextDrawer
     private const float OverhangSideways = 0.3f;
     private const float OverhangUpAndDown = 0.45f;
 
+    // More different texts than a few screens show at once: the cache starts again rather than grow.
+    private const int MostKeptTexts = 256;
+
     private static readonly char[] LineBreaks = ['\n'];
 
     private readonly FontLibrary _fonts;
+    private readonly Dictionary<string, string[]> _lines = new(StringComparer.Ordinal);
 
     public TextDrawer(FontLibrary fonts) => _fonts = fonts;
 
@@ -66,7 +70,15 @@ public sealed class TextDrawer
         return size >= 0.5f;
     }
 
-    private static string[] Lines(string text) => text.Replace("\r\n", "\n").Split(LineBreaks);
+    /// <summary>A label's lines; split once per text, as every frame asks again for each label on screen.</summary>
+    private string[] Lines(string text)
+    {
+        if (_lines.TryGetValue(text, out var lines))
+            return lines;
+        if (_lines.Count >= MostKeptTexts)
+            _lines.Clear();
+        return _lines[text] = text.Replace("\r\n", "\n").Split(LineBreaks);
+    }
 
     /// <summary>Where line i starts (its top left corner), and how wide it is.</summary>
     private static Vector2 LineOrigin(TextLabel label, Font font, string[] lines, int i, float size, out float width)

@@ -30,10 +30,23 @@ public sealed class QuietConsoleWriter : TextWriter
     /// <summary>Puts both console streams behind a quiet writer, once, before anything is written.</summary>
     public static void Install()
     {
-        if (Console.Out is not QuietConsoleWriter)
-            Console.SetOut(new QuietConsoleWriter(Console.Out));
-        if (Console.Error is not QuietConsoleWriter)
-            Console.SetError(new QuietConsoleWriter(Console.Error));
+        if (Opened(() => Console.Out) is not QuietConsoleWriter)
+            Console.SetOut(new QuietConsoleWriter(Opened(() => Console.Out)));
+        if (Opened(() => Console.Error) is not QuietConsoleWriter)
+            Console.SetError(new QuietConsoleWriter(Opened(() => Console.Error)));
+    }
+
+    // Opening a stream the launcher closed can fail already (the native build checks the descriptor).
+    private static TextWriter Opened(Func<TextWriter> stream)
+    {
+        try
+        {
+            return stream();
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return TextWriter.Null;
+        }
     }
 
     public override void Write(char value) => Quietly(() => _inner.Write(value));

@@ -15,6 +15,7 @@ public sealed class GameEngine : IDisposable
     private readonly List<SceneObject> _destroyQueue = new();
     private readonly List<Component> _componentDestroyQueue = new();
     private readonly List<IFrameAnimated> _animated = new();
+    private IFrameAnimated[] _animatedSnapshot = [];
     private readonly HierarchyCache _hierarchy;
     private readonly LifecycleRunner _lifecycle;
     private readonly ErrorReporter _errors;
@@ -378,11 +379,17 @@ public sealed class GameEngine : IDisposable
     // the pose it sets, a burst while it has live particles. One at rest marks nothing.
     private void AdvanceAnimated(float deltaSeconds)
     {
-        if (_animated.Count == 0)
+        var count = _animated.Count;
+        if (count == 0)
             return;
-        var snapshot = _animated.ToArray();
-        foreach (var animated in snapshot)
+        // A copy, as an advance may enable or disable animators; the buffer is kept, so a frame allocates nothing.
+        if (_animatedSnapshot.Length < count)
+            _animatedSnapshot = new IFrameAnimated[Math.Max(count, 2 * _animatedSnapshot.Length)];
+        _animated.CopyTo(_animatedSnapshot);
+        for (var i = 0; i < count; i++)
         {
+            var animated = _animatedSnapshot[i];
+            _animatedSnapshot[i] = null!;
             try
             {
                 animated.Advance(deltaSeconds);

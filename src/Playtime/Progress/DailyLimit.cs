@@ -15,7 +15,7 @@ public sealed class DailyLimit : Component
     /// <summary>A question left unfinished this long after the limit does not hold the break off any longer.</summary>
     public const float GraceSeconds = 180f;
 
-    public static readonly string RestLine = "time limit reached: rest screen";
+    public const string RestLine = "time limit reached: rest screen";
 
     private float? _reachedAt;
 

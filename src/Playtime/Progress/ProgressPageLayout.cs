@@ -76,9 +76,9 @@ public static class ProgressPageLayout
     private static void BuildTable(SceneObject card, ContentCatalogue content, ProgressPage component)
     {
         var muted = ParentPalette.Muted;
-        Heading(card, "HeadGame", "Game", NameX + 60f, 180f, TextAlignment.Left);
-        Heading(card, "HeadPlayed", "Played", PlayedX, 110f, TextAlignment.Center);
-        Heading(card, "HeadShare", "Right first time", ShareX + 60f, 260f, TextAlignment.Center);
+        Heading(card, "HeadGame", "Game", new Vector2(NameX + 60f, TableTop), 180f, TextAlignment.Left);
+        Heading(card, "HeadPlayed", "Played", new Vector2(PlayedX, TableTop), 110f, TextAlignment.Center);
+        Heading(card, "HeadShare", "Right first time", new Vector2(ShareX + 60f, TableTop), 260f, TextAlignment.Center);
         var order = UiLayers.Resolve(card, UiLayers.Text);
         foreach (var game in GameTable.Games)
         {
@@ -102,7 +102,7 @@ public static class ProgressPageLayout
 
     private static void BuildChart(SceneObject card, ProgressPage component)
     {
-        Heading(card, "ChartCaption", ChartCaption, ChartX, 520f, TextAlignment.Center).SceneObject.LocalPosition = new Vector3(ChartX, TableTop, 0f);
+        Heading(card, "ChartCaption", ChartCaption, new Vector2(ChartX, TableTop), 520f, TextAlignment.Center);
         var order = UiLayers.Resolve(card, UiLayers.Text);
         const int days = 7;
         UiParts.Panel(UiParts.Child(card, "ChartBase", new Vector2(ChartX, ChartBase - 2f)), new Vector2(days * BarStep, 3f), ParentPalette.Line, 1f, order - 3);
@@ -119,7 +119,7 @@ public static class ProgressPageLayout
 
     private static void BuildLimit(SceneObject card, ProgressPage component)
     {
-        Heading(card, "LimitCaption", LimitCaption, ChartX, 520f, TextAlignment.Center).SceneObject.LocalPosition = new Vector3(ChartX, LimitY + 78f, 0f);
+        Heading(card, "LimitCaption", LimitCaption, new Vector2(ChartX, LimitY + 78f), 520f, TextAlignment.Center);
         var choices = ProgressStore.LimitChoices;
         var positions = UiGrid.Positions(choices.Count, choices.Count, LimitButton, new Vector2(12f, 0f), new Vector2(ChartX, LimitY));
         for (var i = 0; i < choices.Count; i++)
@@ -133,6 +133,6 @@ public static class ProgressPageLayout
         UiText.Create(card, "LimitNote", LimitNote).At(ChartX, LimitY - 110f).FontSize(19f).Color(ParentPalette.Muted).Build();
     }
 
-    private static TextLabel Heading(SceneObject card, string name, string text, float x, float width, TextAlignment alignment) =>
-        UiText.Create(card, name, text).At(x, TableTop).Box(new Vector2(width, 34f)).FontSize(FontSize).Bold().Align(alignment).Build();
+    private static TextLabel Heading(SceneObject card, string name, string text, Vector2 at, float width, TextAlignment alignment) =>
+        UiText.Create(card, name, text).At(at).Box(new Vector2(width, 34f)).FontSize(FontSize).Bold().Align(alignment).Build();
 }

@@ -19,6 +19,8 @@ public sealed class ProgressStore
     private readonly StoreFile<ProgressData> _file;
     private readonly ProgressData _data;
     private bool _dirty;
+    private DateOnly _keyedDay;
+    private string? _dayKey;
 
     public ProgressStore(string path, DebugLog log, bool writable = true)
     {
@@ -86,7 +88,7 @@ public sealed class ProgressStore
         _dirty = true;
     }
 
-    public double SecondsOn(DateOnly day) => _data.Days.TryGetValue(ProgressDays.Key(day), out var d) ? d.Seconds : 0;
+    public double SecondsOn(DateOnly day) => _data.Days.TryGetValue(KeyOf(day), out var d) ? d.Seconds : 0;
 
     public void AddSticker(DateOnly day)
     {
@@ -103,7 +105,7 @@ public sealed class ProgressStore
         _dirty = true;
     }
 
-    public int ExtraMinutesOn(DateOnly day) => _data.Days.TryGetValue(ProgressDays.Key(day), out var d) ? d.ExtraMinutes : 0;
+    public int ExtraMinutesOn(DateOnly day) => _data.Days.TryGetValue(KeyOf(day), out var d) ? d.ExtraMinutes : 0;
 
     /// <summary>Whether today's play has used up the limit and the extra minutes; never with no limit.</summary>
     public bool LimitReached(DateOnly day) =>
@@ -140,10 +142,21 @@ public sealed class ProgressStore
 
     private DayProgress DayOf(DateOnly day)
     {
-        var key = ProgressDays.Key(day);
+        var key = KeyOf(day);
         if (!_data.Days.TryGetValue(key, out var record))
             _data.Days[key] = record = new DayProgress();
         return record;
+    }
+
+    // Played time is added every frame: the day's key is written once, not once a frame.
+    private string KeyOf(DateOnly day)
+    {
+        if (_dayKey is null || day != _keyedDay)
+        {
+            _keyedDay = day;
+            _dayKey = ProgressDays.Key(day);
+        }
+        return _dayKey;
     }
 
     private void Prune()
