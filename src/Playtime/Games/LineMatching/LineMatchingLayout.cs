@@ -34,10 +34,11 @@ public static class LineMatchingLayout
     /// </summary>
     public const float WordScale = 1.8f;
 
-    // In the button's own units, so divided by its scale: 38 UI units round the corners, 34 tall letters.
+    // In the button's own units, so divided by its scale: 38 UI units round the corners, letters 47 UI
+    // units high, as big as "rectangle" allows with some room to spare inside the frame.
     public const float WordRadius = 21f;
     public const float WordEdge = 4f;
-    public const float WordFontSize = 19f;
+    public const float WordFontSize = 26f;
 
     /// <summary>The glow round a piece that a release would be judged on: under the card's shadow, over the lines.</summary>
     public const int GlowOrder = UiLayers.LinePiece - 3;
