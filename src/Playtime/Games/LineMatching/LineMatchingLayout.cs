@@ -29,8 +29,9 @@ public static class LineMatchingLayout
 
     /// <summary>
     /// The word buttons are laid out at the size of their touch area and drawn larger by their scale,
-    /// so that what a child sees is exactly what takes the touch: 180 x 90 UI units, as narrow as the
-    /// longest word ("rectangle") allows, so the pill reaches little past the judging circle.
+    /// so that what a child sees is exactly what takes the touch: 151 x 90 UI units, as narrow as the
+    /// longest word ("rectangle", about 100 units) allows with a margin, so the pill reaches only a
+    /// few units past the 144-unit judging circle.
     /// </summary>
     public const float WordScale = 1.8f;
 
