@@ -49,9 +49,7 @@ public sealed class VirtualDisplay : IDisposable
         var info = new ProcessStartInfo("Xvfb")
         {
             // -displayfd 1: Xvfb picks a free display itself and prints its number once it accepts clients.
-            // -noreset: by default the server resets when its last client leaves, and a window opened
-            // during that reset (the next test's) is refused the display.
-            ArgumentList = { "-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp", "-noreset" },
+            ArgumentList = { "-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp" },
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Playtime.Desktop.Tests;
 
 /// <summary>Input sent to the real window through the X server, as a touchpad or a quick hand sends it.</summary>
@@ -36,15 +34,5 @@ public sealed class WindowInputTests : IDisposable
         Assert.Equal(["input: pointer down at (200, 112)", "input: pointer up at (200, 112)"], pointer);
     }
 
-    private async Task Send(params string[] args)
-    {
-        var info = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardError = true };
-        foreach (var arg in args)
-            info.ArgumentList.Add(arg);
-        info.Environment["DISPLAY"] = _display.Name;
-        using var tool = Process.Start(info) ?? throw new InvalidOperationException("xdotool did not start");
-        var error = await tool.StandardError.ReadToEndAsync();
-        await tool.WaitForExitAsync();
-        Assert.True(tool.ExitCode == 0, "xdotool " + string.Join(' ', args) + ": " + error);
-    }
+    private Task Send(params string[] args) => XInput.Send(_display.Name, args);
 }

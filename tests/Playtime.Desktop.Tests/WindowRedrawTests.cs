@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.RegularExpressions;
 using Playtime.Desktop.Drawing;
 using Playtime.Desktop.Settings;
@@ -80,15 +79,5 @@ public sealed partial class WindowRedrawTests : IDisposable
     [GeneratedRegex(@"window: (\d+) partial redraws checked against a full redraw, (\d+) differed")]
     private static partial Regex Summary();
 
-    private async Task Send(params string[] args)
-    {
-        var info = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardError = true };
-        foreach (var arg in args)
-            info.ArgumentList.Add(arg);
-        info.Environment["DISPLAY"] = _display.Name;
-        using var tool = Process.Start(info) ?? throw new InvalidOperationException("xdotool did not start");
-        var error = await tool.StandardError.ReadToEndAsync();
-        await tool.WaitForExitAsync();
-        Assert.True(tool.ExitCode == 0, "xdotool " + string.Join(' ', args) + ": " + error);
-    }
+    private Task Send(params string[] args) => XInput.Send(_display.Name, args);
 }

@@ -53,8 +53,7 @@ public static class ParentGateLayout
         UiText.Create(card, "GateQuestion", question).At(QuestionAt).Box(QuestionBox).FontSize(30f).Build();
         var field = UiTextField.Create(card, FieldName).At(FieldAt).Size(FieldSize).Hint(Hint).MaxLength(FieldMaxLength).Build();
         UiTextButton.Create(card, SubmitName, SubmitLabel).At(SubmitAt).Size(SubmitSize).OnClick(gate.checkYearBirth).Build();
-        var pad = UiDigitPad.Create(card, "DigitPad").At(PadCentre).KeySize(PadKey).Into(field).Build();
-        KeepKeyboard(pad, field.Input!);
+        UiDigitPad.Create(card, "DigitPad").At(PadCentre).KeySize(PadKey).Into(field).Build();
 
         var (oldest, latest) = settings.YearRange(new DateTime(engine.LocalTime.Ticks).Year);
         gate.popUpPanel = popup.SceneObject;
@@ -66,20 +65,5 @@ public static class ParentGateLayout
         gate.validYear = latest;
         gate.AndroidParentGate = settings.GateEnabled;
         return gate;
-    }
-
-    /// <summary>A press on a key takes the keyboard's focus from the field; it is given back, so a grown-up can use both in turn.</summary>
-    private static void KeepKeyboard(UiDigitPad pad, TextInput field)
-    {
-        foreach (var key in pad.Keys)
-        {
-            if (key.Button is not { OnClick: { } press } button)
-                continue;
-            button.OnClick = () =>
-            {
-                press();
-                field.Engine.Input.Focus(field);
-            };
-        }
     }
 }

@@ -288,6 +288,12 @@ public sealed class CanvasCrossPromo : Component
     {
         try
         {
+            // A kept picture larger than any download may be was not written by this game.
+            if (new FileInfo(path).Length > WebSettings.DefaultMaxBodyBytes)
+            {
+                Log($"{Label}: the kept picture {Path.GetFileName(path)} is too large; fetching it again");
+                return null;
+            }
             if (Engine.ImageCodec?.Decode(File.ReadAllBytes(path)) is { } texture)
                 return texture;
             Log($"{Label}: the kept picture {Path.GetFileName(path)} cannot be read; fetching it again");

@@ -31,7 +31,7 @@ public static class PromoPanelLayout
     public const float TileSide = 120f;
     public const float IconSide = 92f;
     public const float NameDrop = 76f;
-    public const float NameSize = 22f;
+    public const float NameSize = 26f;
     public static readonly Vector2 NameBox = new(156f, 30f);
 
     /// <summary>The ready button on the title screen, out of the children's way.</summary>

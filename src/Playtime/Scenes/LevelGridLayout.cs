@@ -18,8 +18,11 @@ public static class LevelGridLayout
     public static readonly Vector2 BackPosition = GameSceneLayout.BackPosition;
     public const float BackSize = GameSceneLayout.BackSize;
 
+    /// <summary>The names are for the grown-up beside the child: as large as "What comes next" fits on a tile.</summary>
+    public const float TitleSize = 31f;
+
     public static readonly LevelTileGrid Tiles = new("LevelTile", WithTitles: true, Centre: new(0f, -42f),
-        TileSize: new(204f, 184f), Gap: new(24f, 22f), MaxColumns: 5);
+        TileSize: new(204f, 184f), Gap: new(24f, 22f), MaxColumns: 5, TitleSize);
 
     public static void Build(Scene scene, SceneShell shell, IReadOnlyList<IGameModule> modules, ContentCatalogue content)
     {

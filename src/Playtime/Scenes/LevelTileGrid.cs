@@ -11,7 +11,8 @@ namespace Playtime.Scenes;
 /// The grid of level tiles both menus show: one tile per game that exists (and the mix), each bound
 /// to <see cref="TouchChangeScene.gameSelect"/> with its level number, popping in one after another.
 /// </summary>
-public sealed record LevelTileGrid(string NamePrefix, bool WithTitles, Vector2 Centre, Vector2 TileSize, Vector2 Gap, int MaxColumns)
+public sealed record LevelTileGrid(string NamePrefix, bool WithTitles, Vector2 Centre, Vector2 TileSize, Vector2 Gap, int MaxColumns,
+    float? TitleSize = null)
 {
     public const float PopStagger = 0.05f;
 
@@ -26,7 +27,7 @@ public sealed record LevelTileGrid(string NamePrefix, bool WithTitles, Vector2 C
             var tile = UiCard.Create(canvas, NamePrefix + level).At(positions[i]).Size(TileSize).Accent(UiPalette.Accent(i))
                 .Picture(choices[i].Picture).OnClick(() => levels.gameSelect(level)).PopIn(i * PopStagger);
             if (WithTitles)
-                tile.Title(choices[i].Title);
+                tile.Title(choices[i].Title, TitleSize);
             tile.Build();
         }
     }

@@ -25,7 +25,7 @@ public class BubbleFrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _host = new HeadlessHost(new EngineOptions { AssetsRoot = AssetsRoot(), RandomSeed = 1 });
+        _host = new HeadlessHost(new EngineOptions { AssetsRoot = RepositoryAssets.Root(), RandomSeed = 1 });
         PlaytimeApp.Register(_host.Engine);
         _host.LoadScene(SceneNames.LevelScene);
         MainAppManager.Find(_host.Engine)!.levelNumber = GameTable.BubbleGame.Number;
@@ -59,15 +59,5 @@ public class BubbleFrameBenchmarks
             bubble.LocalScale = Vector3.One;
             bubble.GetComponent<BubbleFloat>()!.Play();
         }
-    }
-
-    private static string AssetsRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "Playtime.slnx")))
-                return Path.Combine(dir.FullName, "assets");
-        }
-        throw new DirectoryNotFoundException("the repository's assets folder was not found above " + AppContext.BaseDirectory);
     }
 }

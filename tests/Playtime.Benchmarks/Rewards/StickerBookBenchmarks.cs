@@ -41,7 +41,7 @@ public class StickerBookBenchmarks
             preferences.Save();
         }
 
-        _host = new HeadlessHost(new EngineOptions { AssetsRoot = AssetsRoot(), DataDirectory = _data, RandomSeed = 1 });
+        _host = new HeadlessHost(new EngineOptions { AssetsRoot = RepositoryAssets.Root(), DataDirectory = _data, RandomSeed = 1 });
         _host.Engine.Messenger.Recorder = null;
         PlaytimeApp.Register(_host.Engine, new AppSettings { Stickers = new StickerSettings { MaxOnPage = MaxOnPage } });
         _host.LoadScene(SceneNames.LevelScene);
@@ -68,15 +68,5 @@ public class StickerBookBenchmarks
     {
         _host.LoadScene(SceneNames.LevelScene);
         _host.Frame();
-    }
-
-    private static string AssetsRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "Playtime.slnx")))
-                return Path.Combine(dir.FullName, "assets");
-        }
-        throw new DirectoryNotFoundException("the repository's assets folder was not found above " + AppContext.BaseDirectory);
     }
 }

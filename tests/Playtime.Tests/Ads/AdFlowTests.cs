@@ -105,6 +105,34 @@ public class AdFlowTests
         }
     }
 
+    [Theory]
+    [InlineData("VidNetInterstitial")]
+    [InlineData("Admob")]
+    public void The_question_after_an_ad_counts_once_whether_the_ad_held_it_or_covered_one(string network)
+    {
+        var (server, app) = Start(network);
+        using (server)
+        using (app)
+        {
+            var manager = AdManager.Find(app.Engine)!;
+            app.StepUntil(() => manager.SceneObject.GetComponent<AdmobController>()!.admobInterstitualReceived
+                && manager.SceneObject.GetComponent<VidNetAdManager>()!.isVidNetIntertitial, "the ads");
+            var label = app.Component<TextLabel>("Counter");
+            Assert.Equal("1/5", label.Text);
+
+            NextQuestion(app);
+            var screen = AdScreen.Find(app.Engine)!;
+            Assert.True(screen.IsShowing);
+            // Every ad is over within 30 seconds: the video at its end, the unclosed interstitial at its longest.
+            app.Step(31f);
+            Assert.False(screen.IsShowing);
+            app.Step(0.4f);
+
+            Assert.Equal("2/5", label.Text);
+            Assert.Equal(network == "Admob" ? 1 : 2, Starts(app));
+        }
+    }
+
     [Fact]
     public void A_network_set_to_fail_shows_nothing_and_the_game_goes_on()
     {

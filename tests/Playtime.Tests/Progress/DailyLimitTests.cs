@@ -119,6 +119,20 @@ public sealed class DailyLimitTests : IDisposable
     }
 
     [Fact]
+    public void The_rest_screen_and_its_gate_have_only_targets_a_finger_can_hit()
+    {
+        AlmostUp(secondsLeft: 0f);
+        using var app = Start();
+        app.Step(1f);
+        Assert.Equal(RestScene, app.SceneName);
+        Assert.Empty(TouchTargets.TooSmall(app.Engine));
+
+        app.Tap(app.Object(RestScreenLayout.LockName));
+        app.Step(0.5f);
+        Assert.Empty(TouchTargets.TooSmall(app.Engine));
+    }
+
+    [Fact]
     public void A_wrong_year_at_the_rest_screen_gives_no_time()
     {
         AlmostUp(secondsLeft: 0f);

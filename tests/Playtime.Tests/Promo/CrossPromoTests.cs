@@ -115,6 +115,26 @@ public sealed class CrossPromoTests
         run.WaitUntilReady();
     }
 
+    [Fact]
+    public void A_kept_picture_that_is_damaged_or_too_large_is_fetched_again_and_replaced()
+    {
+        using var server = new PromoFileServer();
+        using var data = new TempFolder();
+        using (var first = new PromoRun(server.FileAddress, data.Path))
+            first.WaitUntilReady();
+        File.WriteAllBytes(PictureFile(data.Path, 4, "1"), "not a picture"u8.ToArray());
+        using (var huge = File.Open(PictureFile(data.Path, 20, "1"), FileMode.Create))
+            huge.SetLength(Playtime.Engine.WebSettings.DefaultMaxBodyBytes + 1);
+        var downloaded = server.PictureHits();
+
+        using var second = new PromoRun(server.FileAddress, data.Path);
+        second.WaitUntilReady();
+
+        Assert.Equal(downloaded + 2, server.PictureHits());
+        Assert.Equal(PromoFileServer.Png(104, 50), File.ReadAllBytes(PictureFile(data.Path, 4, "1")));
+        Assert.Equal(33, new FileInfo(PictureFile(data.Path, 20, "1")).Length);
+    }
+
     [Theory]
     [InlineData("../escape")]
     [InlineData("up/../../escape")]

@@ -2,6 +2,7 @@ using System.Numerics;
 using Playtime.App.Flow;
 using Playtime.Engine;
 using Playtime.Rewards;
+using Playtime.Settings;
 using Playtime.Tests.Support;
 
 namespace Playtime.Tests.Rewards;
@@ -139,6 +140,17 @@ public class StickerPageTests
         var saved = app.Engine.Preferences;
         Assert.Equal(601, saved.GetInt(StickerKeys.NumberOfStickers));
         Assert.All(Enumerable.Range(1, 601), i => Assert.True(saved.HasKey(StickerKeys.ListNumber(i)), $"group {i} is gone"));
+    }
+
+    [Fact]
+    public void The_most_a_page_shows_is_the_deployments_setting()
+    {
+        using var app = AppHost.Start(SceneNames.LevelScene, settings: new AppSettings { Stickers = new StickerSettings { MaxOnPage = 3 } });
+        Save(app.Engine.Preferences, 5, Numbered(1, 5));
+
+        app.Load(SceneNames.StickerScene);
+
+        Assert.Equal(["savedSticker3", "savedSticker4", "savedSticker5"], DrawnStickers(app).Where(n => n.StartsWith("savedSticker")));
     }
 
     [Fact]

@@ -75,4 +75,17 @@ public class DigitPadTests
             Assert.Equal(field.Style.Edge, field.Edge.Color);
         }
     }
+
+    [Fact]
+    public void After_a_key_of_the_pad_the_keyboard_types_into_the_field_again()
+    {
+        var (stage, field, _) = Stage();
+        using (stage)
+        {
+            Press(stage, "19");
+            stage.Host.Type("87");
+            stage.Host.Frame();
+            Assert.Equal("1987", field.Text);
+        }
+    }
 }

@@ -18,6 +18,9 @@ public sealed class GameDecider : Component
     /// <summary>The game number of the question now running.</summary>
     public int levelNum;
 
+    // True while a question waits for an ad's close: the start after it is the question the ad held.
+    private bool _heldForAd;
+
     protected override void Start()
     {
         mainAppManager = MainAppManager.Find(Engine);
@@ -36,12 +39,21 @@ public sealed class GameDecider : Component
             panel?.SetActive(false);
         // The board stays hidden under an ad; the ad's close sends "GameDecider" again.
         if (AdIsShowing())
+        {
+            _heldForAd = true;
             return;
+        }
+        // Some ads let the question start beneath them and send "GameDecider" again when they close; the
+        // fresh question then takes the place of the unseen one and keeps its number.
+        var replacesUnseen = message.Sender is IAdGate && !_heldForAd;
+        _heldForAd = false;
         gameBoard?.SetActive(true);
-        OnStartGame();
+        OnStartGame(counted: !replacesUnseen);
     }
 
-    public void OnStartGame()
+    public void OnStartGame() => OnStartGame(counted: true);
+
+    private void OnStartGame(bool counted)
     {
         gameBoard?.SetActive(true);
         var level = mainAppManager?.getLevel() ?? 0;
@@ -63,7 +75,7 @@ public sealed class GameDecider : Component
             Log($"GameDecider: game {game} is not built, no question starts");
             return;
         }
-        if (CountQuestionOpensStickers())
+        if (counted && CountQuestionOpensStickers())
             return;
         panel.SetActive(true);
         Messenger.Send(this, GameTable.StartMessage(game), 1);

@@ -4,6 +4,7 @@ using System.Numerics;
 using Playtime.App;
 using Playtime.App.Answers;
 using Playtime.Engine;
+using Playtime.Ui;
 
 namespace Playtime.Games.Bubbles;
 
@@ -53,9 +54,14 @@ public sealed class BubbleGame : GameComponent
     public void onBubbleGame(Message message)
     {
         Engine.Random.ReseedFromClock();
-        // A question started over a running one must not keep its launches, its end or its tweens.
+        // A question started over a running one must not keep its launches, its end or its tweens,
+        // nor take the score panel's place on the screen for the place it waits in.
         if (_questionOpen)
+        {
             StopAllRoutines();
+            if (bobbleScore is not null)
+                bobbleScore.Position = bobbleScorePos;
+        }
         this.KillOwnTweens();
         _questionOpen = true;
 
@@ -109,7 +115,7 @@ public sealed class BubbleGame : GameComponent
     private void StartEnd()
     {
         Log("start");
-        bobbleScore?.MoveYTo(0f, Ui.UiScorePanel.SlideSeconds).SetDelay(BubbleLayout.ScoreDelay).SetOwner(this);
+        bobbleScore?.MoveYTo(0f, UiScorePanel.SlideSeconds).SetDelay(BubbleLayout.ScoreDelay).SetOwner(this);
         StartRoutine(putbackOblong());
     }
 

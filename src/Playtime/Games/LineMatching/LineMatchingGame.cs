@@ -20,7 +20,7 @@ public abstract class LineMatchingGame : GameComponent
     public const float EndDelay = 2f;
     public const string ImageRole = "image";
     public const string ButtonRole = "button";
-    public static readonly Vector2 WordTouchSize = new(100f, 50f);
+    public static readonly Vector2 WordTouchSize = new(84f, 50f);
 
     public List<SceneObject> textPros = [];
     public List<SceneObject> imageObjects = [];

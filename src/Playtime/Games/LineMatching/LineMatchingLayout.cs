@@ -29,15 +29,17 @@ public static class LineMatchingLayout
 
     /// <summary>
     /// The word buttons are laid out at the size of their touch area and drawn larger by their scale,
-    /// so that what a child sees is exactly what takes the touch: 180 x 90 UI units, as narrow as the
-    /// longest word ("rectangle") allows, so the pill reaches little past the judging circle.
+    /// so that what a child sees is exactly what takes the touch: 151 x 90 UI units, as narrow as the
+    /// longest word ("rectangle", about 100 units) allows with a margin, so the pill reaches only a
+    /// few units past the 144-unit judging circle.
     /// </summary>
     public const float WordScale = 1.8f;
 
-    // In the button's own units, so divided by its scale: 38 UI units round the corners, 34 tall letters.
+    // In the button's own units, so divided by its scale: 38 UI units round the corners, letters 40 UI
+    // units high, as big as "rectangle" (then about 117 units) allows with room inside the frame.
     public const float WordRadius = 21f;
     public const float WordEdge = 4f;
-    public const float WordFontSize = 19f;
+    public const float WordFontSize = 22f;
 
     /// <summary>The glow round a piece that a release would be judged on: under the card's shadow, over the lines.</summary>
     public const int GlowOrder = UiLayers.LinePiece - 3;

@@ -60,6 +60,11 @@ public sealed class MissingNumGame : GameComponent
     public void OnMissingNumGame(Message message)
     {
         Engine.Random.ReseedFromClock();
+        if (spriteNum.Count < MissingNumDraws.NumberEnd || imagesObject.Count < MissingNumDraws.RowLength || btnObject.Count < SlotCount)
+        {
+            Log($"MissingNumGame: {spriteNum.Count} number pictures, {imagesObject.Count} boxes and {btnObject.Count} buttons are too few for a question");
+            return;
+        }
         // A question set up over an open one would take a dropped button's place for its home.
         if (_questionOpen)
             PutSlotsHome();

@@ -2,6 +2,7 @@ using System.Numerics;
 using Playtime.App;
 using Playtime.App.Answers;
 using Playtime.Engine;
+using Playtime.Ui;
 
 namespace Playtime.Games.Patterns;
 
@@ -40,6 +41,10 @@ public abstract class AlternatingPatternGame : GameComponent
     /// <summary>Picture B: places 1 and 3; never on a button.</summary>
     public int pattern2;
 
+    /// <summary>The gap's frame while it waits and once it is filled.</summary>
+    public Color32 gapFrame = UiPalette.Party;
+    public Color32 filledFrame = UiPalette.Party;
+
     private bool _flying;
 
     /// <summary>What this member is; set by the panel builder before the game wakes.</summary>
@@ -48,6 +53,11 @@ public abstract class AlternatingPatternGame : GameComponent
     protected void SetUpQuestion()
     {
         Engine.Random.ReseedFromClock();
+        if (patternImages.Count < PatternDraws.PicturesDrawn || buttonImages.Count < PatternDraws.ButtonCount || displayObject.Count < PlaceCount)
+        {
+            Log($"{Member.Game.Component}: {patternImages.Count} pictures, {buttonImages.Count} buttons and {displayObject.Count} places are too few for a question");
+            return;
+        }
         // A question set up over a flight would take the flying button's place for its home.
         if (_flying)
             LandNow();
@@ -101,6 +111,7 @@ public abstract class AlternatingPatternGame : GameComponent
         _flying = false;
         buttonImages[answerPick].SetActive(false);
         Show(displayObject[GapPlace], patternImages[pattern1]);
+        FrameGap(filledFrame);
         for (var k = 0; k < buttonImages.Count; k++)
             buttonImages[k].Position = btnPos[k];
         QuestionEnd.Report(this, Member.Game);
@@ -132,6 +143,13 @@ public abstract class AlternatingPatternGame : GameComponent
             Show(displayObject[k], patternImages[k % 2 == 0 ? pattern1 : pattern2]);
         if (questionmark is not null)
             Show(displayObject[GapPlace], questionmark);
+        FrameGap(gapFrame);
+    }
+
+    private void FrameGap(Color32 color)
+    {
+        if (displayObject[GapPlace].GetComponent<UiCard>()?.Edge is { } edge)
+            edge.Color = color;
     }
 
     private static void Show(SceneObject piece, Sprite picture)

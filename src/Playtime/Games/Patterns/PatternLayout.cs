@@ -26,6 +26,9 @@ public static class PatternLayout
     /// <summary>The gap wears the party colour: it is the place the child is asked to fill.</summary>
     public static readonly Color32 GapFrame = UiPalette.Party;
 
+    /// <summary>Once the right picture has landed in it, the gap turns green: the row is done.</summary>
+    public static readonly Color32 FilledFrame = new(76, 196, 112, 255);
+
     public static readonly Color32 ButtonFrame = UiPalette.Accents[1];
 
     public static UiCardStyle Frame(Color32 edge) => new(UiPalette.Card, edge, UiPalette.Shadow, CardRadius, CardEdge, ShadowDrop);

@@ -18,6 +18,8 @@ public static class PatternPanel
         game.questionText = context.QuestionLabel;
         game.patternImages = [.. member.Pictures(context.Content).Select(resources.LoadSprite)];
         game.questionmark = resources.LoadSprite(context.Content.Ui.QuestionMark);
+        game.gapFrame = GapFrame;
+        game.filledFrame = FilledFrame;
 
         var panel = scene.CreateObject(member.Game.Component + "Panel", context.Canvas);
         for (var k = 0; k < AlternatingPatternGame.PlaceCount; k++)

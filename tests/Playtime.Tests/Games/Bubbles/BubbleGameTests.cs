@@ -177,4 +177,23 @@ public class BubbleGameTests
             Assert.True(points[^1].Y - radius > HalfHeight, $"ends at {points[^1]}");
         });
     }
+
+    [Fact]
+    public void A_question_started_while_the_score_shows_puts_the_panel_back_out_of_sight_and_launches_afresh()
+    {
+        using var play = BubblePlay.Start();
+        var panel = play.Game.bobbleScore!;
+        var rest = panel.Position;
+        play.Host.Step(35f);
+        Assert.Equal(0f, panel.Position.Y, 0.001f);
+
+        play.Restart();
+        play.Host.Step(5f);
+
+        Assert.Equal(rest, panel.Position);
+        Assert.Equal(rest, play.Game.bobbleScorePos);
+        Assert.Empty(play.Host.MessagesOf(MessageTypes.QuestionOver));
+        Assert.True(play.Bubble(2).GetComponent<BubbleFloat>()!.IsPlaying);
+        Assert.False(play.Bubble(3).GetComponent<BubbleFloat>()!.IsPlaying);
+    }
 }

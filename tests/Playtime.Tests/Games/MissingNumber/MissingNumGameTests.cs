@@ -238,4 +238,18 @@ public class MissingNumGameTests
                 Assert.True(Vector2.Distance(new(boxes[i].X, boxes[i].Y), new(boxes[j].X, boxes[j].Y)) >= 2f, $"boxes {i} and {j}");
         }
     }
+
+    [Fact]
+    public void Without_a_picture_for_every_number_up_to_9_no_question_is_asked_and_the_log_says_why()
+    {
+        var play = MissingNumPlay.Start();
+        using var app = play.App;
+        play.Game.spriteNum = play.Game.spriteNum.Take(9).ToList();
+        app.ClearRecords();
+
+        play.Ask();
+
+        Assert.Empty(app.MessagesOf(MessageTypes.QuestionAudio));
+        Assert.Single(app.Host.LogLines, line => line.Contains("MissingNumGame: 9 number pictures"));
+    }
 }

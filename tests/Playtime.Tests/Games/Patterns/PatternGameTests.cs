@@ -133,8 +133,11 @@ public class PatternGameTests
         Assert.Same(game.questionmark, play.Places[AlternatingPatternGame.GapPlace]);
         Assert.True(Vector3.Distance(right.Position, game.displayObject[AlternatingPatternGame.GapPlace].Position) < 0.5f, $"at {right.Position}");
 
+        var gapEdge = game.displayObject[AlternatingPatternGame.GapPlace].GetComponent<UiCard>()!.Edge!;
+        Assert.Equal(game.gapFrame, gapEdge.Color);
         app.Step(0.3f);
         Assert.Equal([a, game.patternImages[game.pattern2], a, game.patternImages[game.pattern2], a], play.Places);
+        Assert.Equal(game.filledFrame, gapEdge.Color);
         Assert.All(game.buttonImages, b => Assert.False(b.ActiveSelf));
         Assert.Equal(homes, game.buttonImages.Select(b => b.Position));
     }
@@ -160,6 +163,7 @@ public class PatternGameTests
         Assert.Equal(next.Time, asked.Time);
         Assert.Equal(name, ((string?[])asked.Data!)[0]);
         Assert.All(play.Game.buttonImages, b => Assert.True(b.ActiveSelf && b.GetComponent<Button>()!.Interactable));
+        Assert.Equal(play.Game.gapFrame, play.Game.displayObject[AlternatingPatternGame.GapPlace].GetComponent<UiCard>()!.Edge!.Color);
     }
 
     [Theory]
@@ -182,5 +186,19 @@ public class PatternGameTests
             for (var j = i + 1; j < centres.Count; j++)
                 Assert.True(Vector3.Distance(centres[i], centres[j]) >= 2f, $"buttons {i} and {j}");
         }
+    }
+
+    [Fact]
+    public void With_fewer_than_five_pictures_no_question_is_asked_and_the_log_says_why()
+    {
+        var play = PatternPlay.Start(PatternPlay.PatternLevel);
+        using var app = play.App;
+        play.Game.patternImages = play.Game.patternImages.Take(4).ToList();
+        app.ClearRecords();
+
+        play.Ask();
+
+        Assert.Empty(app.MessagesOf(MessageTypes.QuestionAudio));
+        Assert.Single(app.Host.LogLines, line => line.Contains("PatternGame: 4 pictures"));
     }
 }
