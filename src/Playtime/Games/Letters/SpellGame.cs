@@ -121,6 +121,7 @@ public sealed class SpellGame : GameComponent
             {
                 SetPicture(btnObjects[i], Letter(letterImagesDrag, numLetters[i]));
                 SetPicture(displayObject[i].FindChild(ImageChildName), Letter(letterImages, numLetters[i]));
+                displayObject[i].LocalPosition = new Vector3(SpellLayout.FramePlace(i, numLet), 0f);
             }
             else
             {
