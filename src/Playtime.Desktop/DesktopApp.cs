@@ -13,6 +13,7 @@ public static class DesktopApp
         StandardStreams.Guard();
         QuietConsoleWriter.Install();
         MallocTuning.Apply();
+        SoftwareGlTuning.Apply();
         StartupProbe.Mark("main");
         StartupWarmup.Start();
         var commandLine = new DesktopCommandLine();

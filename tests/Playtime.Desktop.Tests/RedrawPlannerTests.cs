@@ -104,18 +104,23 @@ public sealed class RedrawPlannerTests
     }
 
     [Fact]
-    public void Many_scattered_boxes_become_their_union()
+    public void Scattered_boxes_merge_where_one_pass_costs_less_than_two_and_every_box_stays_covered()
     {
-        var drawables = Enumerable.Range(0, RedrawPlanner.MostRegions + 1).Select(_ => (Drawable)new SpriteRenderer()).ToArray();
+        var drawables = Enumerable.Range(0, RedrawPlanner.MostRegions + 3).Select(_ => (Drawable)new SpriteRenderer()).ToArray();
+        Look Before(int i) => At(i % 8 * 160, i / 8 * 140, 20);
+        Look After(int i) => At(i % 8 * 160 + 40, i / 8 * 140, 20);
         for (var i = 0; i < drawables.Length; i++)
-            _looks[drawables[i]] = At(i * 150, 0, 20);
+            _looks[drawables[i]] = Before(i);
         FirstFrame(drawables);
 
         for (var i = 0; i < drawables.Length; i++)
-            _looks[drawables[i]] = At(i * 150, 300, 20);
+            _looks[drawables[i]] = After(i);
         _planner.Plan(drawables, full: false);
 
-        Assert.Equal([new Vector4(0, 0, (drawables.Length - 1) * 150 + 20, 320)], _planner.Regions);
+        Assert.False(_planner.IsFull);
+        Assert.InRange(_planner.Regions.Count, 2, RedrawPlanner.MostRegions);
+        foreach (var box in Enumerable.Range(0, drawables.Length).SelectMany(i => new[] { Before(i).Bounds, After(i).Bounds }))
+            Assert.Contains(_planner.Regions, r => r.X <= box.X && r.Y <= box.Y && r.X + r.Z >= box.X + box.Z && r.Y + r.W >= box.Y + box.W);
         Assert.Equal(drawables.Select(d => _looks[d]), _planner.Looks);
     }
 }

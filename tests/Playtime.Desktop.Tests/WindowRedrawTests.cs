@@ -42,8 +42,8 @@ public sealed partial class WindowRedrawTests : IDisposable
     [Fact]
     public async Task A_game_drawn_in_parts_matches_its_full_redraws()
     {
-        // A line game: its pictures and words pop in, and the spoken question's card comes and goes.
-        var outcome = await DesktopProcess.RunAsync(_display.Name, "--data-dir", _data, "--mute", "--windowed", "--level", "2", "--exit-after", "3", "--set", "Window:CheckPartialRedraw=true");
+        // The bubble game: twenty bubbles grow in and rise on their paths, each with its number, many boxes a frame.
+        var outcome = await DesktopProcess.RunAsync(_display.Name, "--data-dir", _data, "--mute", "--windowed", "--level", "0", "--exit-after", "3", "--set", "Window:CheckPartialRedraw=true");
 
         Assert.True(outcome.ExitCode == 0, outcome.ToString());
         var summary = Summary().Match(outcome.Output);

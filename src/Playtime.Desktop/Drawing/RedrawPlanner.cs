@@ -6,15 +6,19 @@ namespace Playtime.Desktop.Drawing;
 /// <summary>
 /// Finds the parts of the virtual screen that a new frame changes, by comparing every drawable's look
 /// with its look in the last drawn frame: where one moved, changed, came or went, both its old and
-/// its new box are drawn again. Boxes that touch are merged; many boxes become their union, and a
-/// frame that changes most of the screen is drawn in full, which then costs no more.
+/// its new box are drawn again. Boxes are merged where one pass costs less than two, and a frame
+/// that changes most of the screen is drawn in full, which then costs no more.
 /// </summary>
 public sealed class RedrawPlanner
 {
-    /// <summary>Boxes closer than this (virtual pixels) are merged: one larger clear costs less than two passes.</summary>
-    public const float MergeGap = 24f;
+    /// <summary>
+    /// What one more pass (a clear and the drawables under it) costs the software GL, as an area in
+    /// virtual pixels: two boxes are drawn as one where their union adds less area than this.
+    /// </summary>
+    public const float PassCost = 128f * 128f;
 
-    public const int MostRegions = 6;
+    /// <summary>More passes than this and the cheapest pairs are merged (twenty bubbles each move every frame).</summary>
+    public const int MostRegions = 32;
 
     /// <summary>Above this share of the screen, a full redraw is no dearer than the parts.</summary>
     public const float FullShare = 0.6f;
@@ -97,39 +101,44 @@ public sealed class RedrawPlanner
             _regions.Add(clipped);
     }
 
-    /// <summary>Merges touching boxes; false when the result is better drawn in full.</summary>
+    /// <summary>
+    /// Merges two boxes wherever one box costs no more than the two (its extra area is below the cost of
+    /// a pass of its own), then the cheapest pairs while there are too many; false when the result is
+    /// better drawn in full.
+    /// </summary>
     private bool Merge()
     {
-        var merged = true;
-        while (merged && _regions.Count > 1)
+        while (_regions.Count > 1)
         {
-            merged = false;
-            for (var i = 0; i < _regions.Count && !merged; i++)
-            {
-                for (var j = i + 1; j < _regions.Count; j++)
-                {
-                    if (!Overlaps(Grow(_regions[i], MergeGap / 2f), Grow(_regions[j], MergeGap / 2f)))
-                        continue;
-                    _regions[i] = Union(_regions[i], _regions[j]);
-                    _regions.RemoveAt(j);
-                    merged = true;
-                    break;
-                }
-            }
-        }
-        if (_regions.Count > MostRegions)
-        {
-            var all = _regions[0];
-            foreach (var region in _regions)
-                all = Union(all, region);
-            _regions.Clear();
-            _regions.Add(all);
+            var (a, b, extra) = CheapestPair();
+            if (extra > PassCost && _regions.Count <= MostRegions)
+                break;
+            _regions[a] = Union(_regions[a], _regions[b]);
+            _regions.RemoveAt(b);
         }
         var area = 0f;
         foreach (var region in _regions)
-            area += region.Z * region.W;
-        return area <= FullShare * Screen.Z * Screen.W;
+            area += Area(region);
+        return area <= FullShare * Area(Screen);
     }
+
+    /// <summary>The two regions whose union adds the least area to theirs.</summary>
+    private (int A, int B, float Extra) CheapestPair()
+    {
+        var best = (A: 0, B: 1, Extra: float.MaxValue);
+        for (var i = 0; i < _regions.Count; i++)
+        {
+            for (var j = i + 1; j < _regions.Count; j++)
+            {
+                var extra = Area(Union(_regions[i], _regions[j])) - Area(_regions[i]) - Area(_regions[j]);
+                if (extra < best.Extra)
+                    best = (i, j, extra);
+            }
+        }
+        return best;
+    }
+
+    private static float Area(Vector4 box) => box.Z * box.W;
 
     private static Vector4 Grow(Vector4 box, float by) => new(box.X - by, box.Y - by, box.Z + 2f * by, box.W + 2f * by);
 

@@ -81,7 +81,7 @@ public sealed class FirstLetterGame : GameComponent
 
         for (var i = 0; i < SlotCount; i++)
         {
-            SetDraggable(btnObject[i], true);
+            LetterPieces.SetDraggable(btnObject[i], true);
             if (btnObject[i].GetComponent<UiImage>() is { } image)
                 image.Sprite = pickArrayNum[i] < letterImages.Count ? letterImages[pickArrayNum[i]] : null;
         }
@@ -115,7 +115,7 @@ public sealed class FirstLetterGame : GameComponent
     private IEnumerator resetAll()
     {
         foreach (var button in btnObject)
-            SetDraggable(button, false);
+            LetterPieces.SetDraggable(button, false);
         yield return Wait.Seconds(EndWait);
         PutButtonsHome();
         _questionOpen = false;
@@ -135,11 +135,5 @@ public sealed class FirstLetterGame : GameComponent
             return;
         StopAllRoutines();
         PutButtonsHome();
-    }
-
-    private static void SetDraggable(SceneObject button, bool draggable)
-    {
-        if (button.GetComponent<BoxHitArea>() is { } hitArea)
-            hitArea.Enabled = draggable;
     }
 }
