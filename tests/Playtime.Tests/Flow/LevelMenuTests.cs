@@ -51,7 +51,33 @@ public class LevelMenuTests
         app.Step(2f);
         var areas = TapAreas(app.Engine).ToList();
         Assert.True(areas.Count > 13, $"only {areas.Count} tap areas");
+        AssertApartAndOnScreen(areas);
+    }
 
+    // The bubble game is left out: its bubbles float across everything by design.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
+    [InlineData(9)]
+    [InlineData(10)]
+    [InlineData(11)]
+    public void In_a_game_no_two_things_that_take_a_tap_overlap_and_each_lies_on_the_screen(int level)
+    {
+        using var app = AppHost.Start("LevelScene");
+        app.Click("LevelTile" + level);
+        // The pieces have come in.
+        app.Step(2f);
+        AssertApartAndOnScreen([.. TapAreas(app.Engine)]);
+    }
+
+    private static void AssertApartAndOnScreen(List<(string Name, Vector2 Min, Vector2 Max)> areas)
+    {
         foreach (var (name, min, max) in areas)
             Assert.True(min.X >= -640f && min.Y >= -360f && max.X <= 640f && max.Y <= 360f, $"{name} reaches off the screen: {min} to {max}");
         for (var i = 0; i < areas.Count; i++)
@@ -60,7 +86,7 @@ public class LevelMenuTests
             {
                 var (a, b) = (areas[i], areas[j]);
                 var apart = a.Max.X <= b.Min.X || b.Max.X <= a.Min.X || a.Max.Y <= b.Min.Y || b.Max.Y <= a.Min.Y;
-                Assert.True(apart, $"{a.Name} and {b.Name} overlap");
+                Assert.True(apart, $"{a.Name} ({a.Min} to {a.Max}) and {b.Name} ({b.Min} to {b.Max}) overlap");
             }
         }
     }
