@@ -106,6 +106,9 @@ public sealed class FirstLetterGame : GameComponent
 
         AnswerFeedback.Right(this, Member.Game, button.Position);
         button.Position = dropBtn.Position;
+        // The gap is filled: the whole word reads out while its letter sits in place.
+        if (textmissing is not null)
+            textmissing.Text = imagesQuestion[pickSprite].Name;
         StartRoutine(resetAll());
     }
 
