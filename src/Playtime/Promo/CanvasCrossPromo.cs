@@ -328,7 +328,7 @@ public sealed class CanvasCrossPromo : Component
                 continue;
             place.Sprite = new Sprite(AppName[slot - 1] ?? string.Empty, "promo/" + slot, texture.Width, texture.Height, null, texture);
             if (PromoSlots.TileOfIcon(slot) is var tile and >= 0 && IconName[tile] is { } label)
-                label.Text = AppName[slot - 1] ?? string.Empty;
+                (label.Text, label.FontSize) = PromoPanelLayout.NameLook(AppName[slot - 1] ?? string.Empty);
         }
     }
 

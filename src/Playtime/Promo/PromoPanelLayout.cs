@@ -34,6 +34,24 @@ public static class PromoPanelLayout
     public const float NameSize = 26f;
     public static readonly Vector2 NameBox = new(156f, 30f);
 
+    /// <summary>The most characters of a name that fit under a tile at <see cref="NameSize"/>, with room to spare (about 0.31 of the size each).</summary>
+    public const int NameFullLength = 16;
+    public const float NameSmallest = 16f;
+    private const string Cut = "...";
+
+    /// <summary>
+    /// A remote app name as its tile shows it: a longer name is set smaller to stay within its tile's
+    /// column, and one too long even at the smallest size is cut short, so it never runs into its neighbour.
+    /// </summary>
+    public static (string Text, float Size) NameLook(string name)
+    {
+        if (name.Length <= NameFullLength)
+            return (name, NameSize);
+        var size = Math.Max(NameSmallest, NameSize * NameFullLength / name.Length);
+        var fits = (int)(NameFullLength * NameSize / size);
+        return name.Length <= fits ? (name, size) : (name[..(fits - Cut.Length)].TrimEnd() + Cut, size);
+    }
+
     /// <summary>The ready button on the title screen, out of the children's way.</summary>
     public static readonly Vector2 ReadyPosition = new(-520f, 300f);
     public static readonly Vector2 ReadySize = new(200f, 90f);

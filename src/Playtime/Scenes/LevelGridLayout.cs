@@ -21,8 +21,9 @@ public static class LevelGridLayout
     /// <summary>The names are for the grown-up beside the child: as large as "What comes next" fits on a tile.</summary>
     public const float TitleSize = 31f;
 
-    public static readonly LevelTileGrid Tiles = new("LevelTile", WithTitles: true, Centre: new(0f, -42f),
-        TileSize: new(204f, 184f), Gap: new(24f, 22f), MaxColumns: 5, TitleSize);
+    /// <summary>Three rows from just above the bottom edge to just below the back button, which no tile touches.</summary>
+    public static readonly LevelTileGrid Tiles = new("LevelTile", WithTitles: true, Centre: new(0f, -50f),
+        TileSize: new(204f, 176f), Gap: new(24f, 18f), MaxColumns: 5, TitleSize);
 
     public static void Build(Scene scene, SceneShell shell, IReadOnlyList<IGameModule> modules, ContentCatalogue content)
     {

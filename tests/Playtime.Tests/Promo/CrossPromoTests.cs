@@ -65,6 +65,21 @@ public sealed class CrossPromoTests
         Assert.Equal(101, promo.Background!.Sprite!.Width);
     }
 
+    [Theory]
+    [InlineData("Fox Counting", "Fox Counting", PromoPanelLayout.NameSize)]
+    [InlineData("Sixteen letters!", "Sixteen letters!", PromoPanelLayout.NameSize)]
+    [InlineData("Counting with the fox", "Counting with the fox", 19.809525f)]
+    [InlineData("Counting with the fox and the owl, all day", "Counting with the fox a...", PromoPanelLayout.NameSmallest)]
+    [InlineData("", "", PromoPanelLayout.NameSize)]
+    public void A_long_app_name_is_set_smaller_and_one_too_long_even_then_is_cut_short(string name, string shown, float size)
+    {
+        var (text, fontSize) = PromoPanelLayout.NameLook(name);
+        Assert.Equal(shown, text);
+        Assert.Equal(size, fontSize, 3);
+        // What is shown takes no more room than a full-size name that fits.
+        Assert.True(text.Length * fontSize <= PromoPanelLayout.NameFullLength * PromoPanelLayout.NameSize + 0.01f, $"{text} at {fontSize}");
+    }
+
     [Fact]
     public void A_new_version_shows_the_kept_pictures_now_and_fetches_new_ones_under_new_names_on_the_next_start()
     {

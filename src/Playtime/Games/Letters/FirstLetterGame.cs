@@ -81,7 +81,7 @@ public sealed class FirstLetterGame : GameComponent
 
         for (var i = 0; i < SlotCount; i++)
         {
-            SetDraggable(btnObject[i], true);
+            LetterPieces.SetDraggable(btnObject[i], true);
             if (btnObject[i].GetComponent<UiImage>() is { } image)
                 image.Sprite = pickArrayNum[i] < letterImages.Count ? letterImages[pickArrayNum[i]] : null;
         }
@@ -106,6 +106,9 @@ public sealed class FirstLetterGame : GameComponent
 
         AnswerFeedback.Right(this, Member.Game, button.Position);
         button.Position = dropBtn.Position;
+        // The gap is filled: the whole word reads out while its letter sits in place.
+        if (textmissing is not null)
+            textmissing.Text = imagesQuestion[pickSprite].Name;
         StartRoutine(resetAll());
     }
 
@@ -115,7 +118,7 @@ public sealed class FirstLetterGame : GameComponent
     private IEnumerator resetAll()
     {
         foreach (var button in btnObject)
-            SetDraggable(button, false);
+            LetterPieces.SetDraggable(button, false);
         yield return Wait.Seconds(EndWait);
         PutButtonsHome();
         _questionOpen = false;
@@ -135,11 +138,5 @@ public sealed class FirstLetterGame : GameComponent
             return;
         StopAllRoutines();
         PutButtonsHome();
-    }
-
-    private static void SetDraggable(SceneObject button, bool draggable)
-    {
-        if (button.GetComponent<BoxHitArea>() is { } hitArea)
-            hitArea.Enabled = draggable;
     }
 }

@@ -121,6 +121,7 @@ public sealed class SpellGame : GameComponent
             {
                 SetPicture(btnObjects[i], Letter(letterImagesDrag, numLetters[i]));
                 SetPicture(displayObject[i].FindChild(ImageChildName), Letter(letterImages, numLetters[i]));
+                displayObject[i].LocalPosition = new Vector3(SpellLayout.FramePlace(i, numLet), 0f);
             }
             else
             {
@@ -168,7 +169,7 @@ public sealed class SpellGame : GameComponent
         AnswerFeedback.Right(this, Member.Game, tile.Position);
         tile.Position = frame.Position;
         tempobject[b] = j;
-        SetDraggable(tile, false);
+        LetterPieces.SetDraggable(tile, false);
         frame.SetActive(false);
         scoregot++;
         if (scoregot == numLet)
@@ -213,7 +214,7 @@ public sealed class SpellGame : GameComponent
         this.KillOwnTweens();
         for (var i = 0; i < btnObjects.Count && i < btnPos.Length; i++)
         {
-            SetDraggable(btnObjects[i], true);
+            LetterPieces.SetDraggable(btnObjects[i], true);
             btnObjects[i].Position = btnPos[i];
         }
     }
@@ -248,11 +249,5 @@ public sealed class SpellGame : GameComponent
     {
         if (on?.GetComponent<UiImage>() is { } image)
             image.Sprite = sprite;
-    }
-
-    private static void SetDraggable(SceneObject tile, bool draggable)
-    {
-        if (tile.GetComponent<BoxHitArea>() is { } hitArea)
-            hitArea.Enabled = draggable;
     }
 }

@@ -24,5 +24,13 @@ public static class SpellLayout
 
     public static Vector2 FramePlace(int k) => new(Columns[k], FrameRow);
 
+    /// <summary>Frame k of a word of this many letters: a shorter word's frames move in, so its row stays centred under the picture.</summary>
+    public static Vector2 FramePlace(int k, int letters)
+    {
+        var shown = Math.Clamp(letters, 1, Columns.Length);
+        var step = Columns[1] - Columns[0];
+        return new(Columns[k] + (Columns.Length - shown) * step / 2f, FrameRow);
+    }
+
     public static Vector2 TilePlace(int k) => new(Columns[k], TileRow);
 }

@@ -113,6 +113,7 @@ public sealed class FirstLetterGameTests
         var placedAt = board.Host.Time;
         Assert.Equal(Right, board.Sent([.. Right, .. Wrong]));
         Assert.Equal(game.dropBtn.Position, board.Letter(right).Position);
+        Assert.Equal("apple", game.textmissing!.Text);
 
         var before = other.Position;
         board.Drag(other, game.dropBtn.Position);
@@ -125,5 +126,6 @@ public sealed class FirstLetterGameTests
         Assert.Equal(2, board.Host.MessagesOf(MessageTypes.FirstLetterGame).Count());
         Assert.Equal(homes, game.btnObject.Select(b => b.Position));
         Assert.All(game.btnObject, b => Assert.True(b.GetComponent<BoxHitArea>()!.Enabled));
+        Assert.Equal("_pple", game.textmissing.Text);
     }
 }

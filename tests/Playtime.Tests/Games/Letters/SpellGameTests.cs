@@ -62,6 +62,20 @@ public sealed class SpellGameTests
         Assert.Equal(frame, board.Game.tempobject[tile]);
     }
 
+    [Theory]
+    [InlineData("cat")]
+    [InlineData("pear")]
+    [InlineData("sheep")]
+    public void The_frames_of_a_word_of_any_length_stand_centred_under_its_picture_and_a_frame_apart(string word)
+    {
+        using var board = SpellPlay.WithWord(word);
+        var picture = board.Game.frameImage!.SceneObject.Position.X;
+        var xs = Enumerable.Range(0, word.Length).Select(k => board.Frame(k).Position.X).ToList();
+
+        Assert.Equal(picture, (xs[0] + xs[^1]) / 2f, 3);
+        Assert.All(xs.Zip(xs.Skip(1)), pair => Assert.True(pair.Second - pair.First > 2f, $"{pair.First} and {pair.Second} too close"));
+    }
+
     [Fact]
     public void A_wrong_letter_on_a_frame_jumps_to_its_shuffled_home_and_a_tile_far_from_every_frame_stays_where_it_lies()
     {
