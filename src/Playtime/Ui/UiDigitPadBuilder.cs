@@ -11,7 +11,7 @@ public sealed class UiDigitPadBuilder : UiBuilder<UiDigitPadBuilder>
 {
     private const string DeleteLabel = "Delete";
     private const float DigitScale = 1.3f;
-    private const float DeleteFit = 0.27f;
+    private const float DeleteFit = 0.34f;
 
     private float _key = 96f;
     private float _gap = 14f;
@@ -65,8 +65,9 @@ public sealed class UiDigitPadBuilder : UiBuilder<UiDigitPadBuilder>
         }
 
         var delete = Key(root, UiDigitPad.DeleteKeyName, DeleteLabel, 2, 3, (step, side), theme, pad.Delete);
-        // The longest word on the pad: as large as still fits on one key.
-        delete.Label!.FontSize = Math.Min(theme.QuietButton.FontSize * 0.8f, side * DeleteFit);
+        // The longest word on the pad: as large as still fits on one key with a margin, never above the digits.
+        delete.Label!.FontSize = Math.Min(theme.QuietButton.FontSize * DigitScale, side * DeleteFit);
+        delete.Label.Bold = true;
         pad.Keys.Add(delete);
         Finish(root);
         return pad;
