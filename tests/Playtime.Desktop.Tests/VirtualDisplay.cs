@@ -24,6 +24,16 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>A private server that, like a bare X server, resets itself whenever its last client leaves.</summary>
     internal VirtualDisplay(bool resetWhenIdle) => (_server, Name) = StartXvfb(resetWhenIdle);
 
+    /// <summary>A private server that keeps its screen in a file (Xvfb's XWD image, screen 0), to read what it shows.</summary>
+    internal VirtualDisplay(string screenDirectory)
+    {
+        (_server, Name) = StartXvfb(resetWhenIdle: false, screenDirectory);
+        ScreenFile = Path.Combine(screenDirectory, "Xvfb_screen0");
+    }
+
+    /// <summary>The file holding the screen's pixels, for a server started with a screen directory.</summary>
+    public string? ScreenFile { get; }
+
     public string Name { get; }
 
     public void Dispose()
@@ -44,7 +54,7 @@ public sealed class VirtualDisplay : IDisposable
         }
     }
 
-    private static (Process Server, string Name) StartXvfb(bool resetWhenIdle)
+    private static (Process Server, string Name) StartXvfb(bool resetWhenIdle, string? screenDirectory = null)
     {
         var info = new ProcessStartInfo("Xvfb")
         {
@@ -57,6 +67,11 @@ public sealed class VirtualDisplay : IDisposable
         // Between two test processes the server has no client; a reset then would refuse the next one.
         if (!resetWhenIdle)
             info.ArgumentList.Add("-noreset");
+        if (screenDirectory is not null)
+        {
+            info.ArgumentList.Add("-fbdir");
+            info.ArgumentList.Add(screenDirectory);
+        }
         Process server;
         try
         {

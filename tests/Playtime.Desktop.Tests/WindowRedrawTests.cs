@@ -76,6 +76,32 @@ public sealed partial class WindowRedrawTests : IDisposable
         Assert.True(WindowTests.DistinctColours(image) >= 32, "the level grid came back blank");
     }
 
+    [Fact]
+    public async Task A_still_window_that_lost_its_picture_shows_it_again()
+    {
+        var screens = Directory.CreateTempSubdirectory("playtime-screen-").FullName;
+        using var display = new VirtualDisplay(screens);
+        int? shown = null, hidden = null, again = null;
+        var outcome = await DesktopProcess.RunAsync(display.Name, new Dictionary<string, string?>(), async live =>
+        {
+            Assert.True(await live.WaitForAsync("first frame", Patience), live.Text);
+            // The grid's tiles pop in, then it holds still: nothing asks for a frame after that.
+            await Task.Delay(3000);
+            shown = XwdScreen.DistinctPixels(display.ScreenFile!, 1280, 720);
+            await XInput.Send(display.Name, "search", "--sync", "--name", "^Playtime$", "windowunmap", "--sync");
+            hidden = XwdScreen.DistinctPixels(display.ScreenFile!, 1280, 720);
+            await XInput.Send(display.Name, "search", "--sync", "--name", "^Playtime$", "windowmap", "--sync");
+            // Longer than a tick, shorter than the once-a-second repaint a window without the callback gets.
+            await Task.Delay(600);
+            again = XwdScreen.DistinctPixels(display.ScreenFile!, 1280, 720);
+        }, "--data-dir", _data, "--mute", "--windowed", "--scene", "LevelScene", "--exit-after", "6");
+        Directory.Delete(screens, recursive: true);
+
+        Assert.True(outcome.ExitCode == 0, outcome.ToString());
+        Assert.True(shown >= 32 && hidden <= 2, $"the screen file does not follow the window: {shown} colours shown, {hidden} hidden");
+        Assert.True(again >= 32, $"only {again} colours after the window came back: its picture was not shown again");
+    }
+
     [GeneratedRegex(@"window: (\d+) partial redraws checked against a full redraw, (\d+) differed")]
     private static partial Regex Summary();
 

@@ -16,7 +16,7 @@ internal static unsafe partial class BundledGlfw
     private const string Anchor = "InitWindow";
 
     /// <summary>The addresses of the few functions the window's event queue needs.</summary>
-    public sealed record Functions(nint GetCurrentContext, nint SetMouseButtonCallback, nint SetCursorPosCallback, nint GetCursorPos)
+    public sealed record Functions(nint GetCurrentContext, nint SetMouseButtonCallback, nint SetCursorPosCallback, nint GetCursorPos, nint SetWindowRefreshCallback)
     {
         public nint CurrentWindow() => ((delegate* unmanaged<nint>)GetCurrentContext)();
 
@@ -26,6 +26,9 @@ internal static unsafe partial class BundledGlfw
         public nint SetCursorHandler(nint window, nint handler) =>
             ((delegate* unmanaged<nint, nint, nint>)SetCursorPosCallback)(window, handler);
 
+        public nint SetRefreshHandler(nint window, nint handler) =>
+            ((delegate* unmanaged<nint, nint, nint>)SetWindowRefreshCallback)(window, handler);
+
         public System.Numerics.Vector2 Cursor(nint window)
         {
             double x, y;
@@ -34,8 +37,17 @@ internal static unsafe partial class BundledGlfw
         }
     }
 
-    /// <summary>The functions of the library raylib-cs has loaded, or null with the reason.</summary>
+    private static (Functions? Found, string Why)? _resolved;
+
+    /// <summary>The functions of the library raylib-cs has loaded, or null with the reason; the library is read once.</summary>
     public static Functions? Resolve(out string why)
+    {
+        _resolved ??= (ResolveOnce(out var reason), reason);
+        why = _resolved.Value.Why;
+        return _resolved.Value.Found;
+    }
+
+    private static Functions? ResolveOnce(out string why)
     {
         if (!OperatingSystem.IsLinux())
         {
@@ -63,8 +75,9 @@ internal static unsafe partial class BundledGlfw
             return null;
         }
         var path = Marshal.PtrToStringUTF8(info.FileName)!;
-        var symbols = ReadFunctionSymbols(path, Anchor, "glfwGetCurrentContext", "glfwSetMouseButtonCallback", "glfwSetCursorPosCallback", "glfwGetCursorPos");
-        if (symbols.Count < 5)
+        string[] names = [Anchor, "glfwGetCurrentContext", "glfwSetMouseButtonCallback", "glfwSetCursorPosCallback", "glfwGetCursorPos", "glfwSetWindowRefreshCallback"];
+        var symbols = ReadFunctionSymbols(path, names);
+        if (symbols.Count < names.Length)
         {
             why = $"{path} does not name its window functions";
             return null;
@@ -76,7 +89,7 @@ internal static unsafe partial class BundledGlfw
         }
         nint At(string name) => info.Base + (nint)symbols[name];
         why = "";
-        return new Functions(At("glfwGetCurrentContext"), At("glfwSetMouseButtonCallback"), At("glfwSetCursorPosCallback"), At("glfwGetCursorPos"));
+        return new Functions(At("glfwGetCurrentContext"), At("glfwSetMouseButtonCallback"), At("glfwSetCursorPosCallback"), At("glfwGetCursorPos"), At("glfwSetWindowRefreshCallback"));
     }
 
     private static Dictionary<string, ulong> ReadFunctionSymbols(string path, params string[] names)

@@ -3,8 +3,9 @@ using Raylib_cs;
 namespace Playtime.Desktop.Window;
 
 /// <summary>
-/// A fixed tick rate that sleeps between ticks. Frames are drawn only when something changed, and at
-/// least once a second so that a window uncovered by another one is repainted soon.
+/// A fixed tick rate that sleeps between ticks. Frames are drawn only when something changed, and,
+/// where the window cannot say when its picture was lost, at least once a second so that a window
+/// uncovered by another one is repainted soon.
 /// </summary>
 public sealed class FramePacer
 {

@@ -12,9 +12,10 @@ namespace Playtime.Desktop.Window;
 
 /// <summary>
 /// The main loop: input, one engine frame, and a drawn frame only when something on screen changed
-/// or the window was resized; once a second the kept frame is shown again; otherwise it just polls
-/// input and sleeps. A changed frame is drawn into the kept frame only where it changed (the
-/// <see cref="RedrawPlanner"/> finds where), and the kept frame is then shown.
+/// or the window was resized; the kept frame is shown again when the window reports its picture lost
+/// (or, where it cannot, once a second); otherwise it just polls input and sleeps. A changed frame is
+/// drawn into the kept frame only where it changed (the <see cref="RedrawPlanner"/> finds where), and
+/// the kept frame is then shown.
 /// </summary>
 public sealed class GameLoop : IDisposable
 {
@@ -79,7 +80,7 @@ public sealed class GameLoop : IDisposable
                 if (screenshot is not null)
                     return saved ? 0 : 1;
             }
-            else if (pacer.IsFrameOverdue)
+            else if (WindowDamage.IsAttached ? WindowDamage.TakeDamage() : pacer.IsFrameOverdue)
             {
                 Repaint();
                 pacer.FrameDrawn();
@@ -155,6 +156,8 @@ public sealed class GameLoop : IDisposable
             // After the first frame, so that reading the window library's symbols never delays it.
             if (!_input.AttachToWindow(out var why))
                 _engine.Log.Write($"window: a tap shorter than a frame may be missed: {why}");
+            // Without the window's own word, a still screen is shown again once a second instead.
+            WindowDamage.Attach(out _);
         }
         return saved;
     }

@@ -1,0 +1,35 @@
+using System.Buffers.Binary;
+
+namespace Playtime.Desktop.Tests;
+
+/// <summary>
+/// Reads what an X server shows from its XWD screen file (Xvfb -fbdir): the header's size, width,
+/// height, bits per pixel, bytes per line and colour count, then the pixels after the colour table.
+/// </summary>
+internal static class XwdScreen
+{
+    private const int ColorEntryBytes = 12;
+
+    /// <summary>The distinct pixel values in the top left width x height corner of the screen.</summary>
+    public static int DistinctPixels(string file, int width, int height)
+    {
+        var bytes = File.ReadAllBytes(file);
+        uint Field(int index) => BinaryPrimitives.ReadUInt32BigEndian(bytes.AsSpan(index * 4, 4));
+        var headerSize = (int)Field(0);
+        var screenWidth = (int)Field(4);
+        var screenHeight = (int)Field(5);
+        var bitsPerPixel = (int)Field(11);
+        var bytesPerLine = (int)Field(12);
+        var colors = (int)Field(19);
+        if (bitsPerPixel != 32)
+            throw new InvalidDataException($"expected a 32-bit screen, not {bitsPerPixel} bits a pixel");
+        var pixels = headerSize + colors * ColorEntryBytes;
+        var seen = new HashSet<uint>();
+        for (var y = 0; y < Math.Min(height, screenHeight); y++)
+        {
+            for (var x = 0; x < Math.Min(width, screenWidth); x++)
+                seen.Add(BitConverter.ToUInt32(bytes, pixels + y * bytesPerLine + x * 4) & 0xFFFFFF);
+        }
+        return seen.Count;
+    }
+}
