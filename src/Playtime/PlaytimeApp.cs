@@ -24,10 +24,12 @@ public static class PlaytimeApp
         var content = ContentCatalogue.Shipped;
         var shell = new SceneShell(settings ?? new AppSettings());
         var scenes = engine.Scenes;
-        scenes.Register(SceneNames.MainScene, new MainSceneBuilder(modules, content, shell).Build);
-        scenes.Register(SceneNames.MainMenu, new MainMenuBuilder(modules, content, shell).Build);
-        scenes.Register(SceneNames.LevelScene, new LevelSceneBuilder(modules, content, shell).Build);
-        scenes.Register(SceneNames.LevelScreen, new LevelScreenBuilder(modules, content, shell).Build);
+        var title = new TitleScreenBuilder(modules, content, shell);
+        var levels = new LevelGridBuilder(modules, content, shell);
+        scenes.Register(SceneNames.MainScene, title.Build);
+        scenes.Register(SceneNames.MainMenu, title.Build);
+        scenes.Register(SceneNames.LevelScene, levels.Build);
+        scenes.Register(SceneNames.LevelScreen, levels.Build);
         scenes.Register(SceneNames.GameScene, new GameSceneBuilder(modules, content, shell).Build);
         scenes.Register(SceneNames.StickerScene, new StickerSceneBuilder(content, shell).Build);
         scenes.Register(RestScreen.SceneName, scene => RestScreenLayout.Build(scene, shell, content));

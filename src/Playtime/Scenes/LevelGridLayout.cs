@@ -1,13 +1,8 @@
 using System.Numerics;
-using Playtime.App.Flow;
-using Playtime.Content;
-using Playtime.Engine;
-using Playtime.Games;
-using Playtime.Ui;
 
 namespace Playtime.Scenes;
 
-/// <summary>The level grid: a big tile with a picture and a name for every game, and the way back.</summary>
+/// <summary>Where the level grid's pieces sit: a big tile with a picture and a name for every game, and the way back.</summary>
 public static class LevelGridLayout
 {
     public const string Heading = "Pick a game!";
@@ -24,17 +19,4 @@ public static class LevelGridLayout
     /// <summary>Three rows from just above the bottom edge to just below the back button, which no tile touches.</summary>
     public static readonly LevelTileGrid Tiles = new("LevelTile", WithTitles: true, Centre: new(0f, -50f),
         TileSize: new(204f, 176f), Gap: new(24f, 18f), MaxColumns: 5, TitleSize);
-
-    public static void Build(Scene scene, SceneShell shell, IReadOnlyList<IGameModule> modules, ContentCatalogue content)
-    {
-        var canvas = shell.Begin(scene);
-        UiBackground.Add(scene, canvas, content.Backgrounds.Levels);
-        UiText.Title(canvas, Heading, HeadingPosition, HeadingSize);
-
-        var navigation = scene.CreateObject(nameof(UIButtonScenes)).AddComponent<UIButtonScenes>();
-        UiRoundButton.Create(canvas, ObjectNames.BackButton, content.Buttons.Back).At(BackPosition).Size(BackSize).AsBack()
-            .OnClick(() => navigation.changeScene(SceneNames.MainScene)).Build();
-
-        Tiles.Add(scene, canvas, modules, content);
-    }
 }
