@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Playtime.Scenes;
 
-X
+/// <summary>Where the title screen's pieces sit: the name, the mascot, a big play button and a tile for every game.</summary>
 public static class TitleScreenLayout
 {
     public const string AppName = "Playtime";
