@@ -18,7 +18,16 @@ public sealed class DesktopLinkOpener : ILinkOpener
             return;
         }
         var info = LinkLauncher.StartInfoFor(uri!);
-        using var process = Process.Start(info);
+        try
+        {
+            using var process = Process.Start(info);
+        }
+        catch (System.ComponentModel.Win32Exception missing)
+        {
+            // Say which opener is missing; the caller reports the link as not opened.
+            _log($"link: {info.FileName} could not be started ({missing.Message})");
+            throw;
+        }
         // The address can carry a pre-filled mail; only where it goes is logged.
         _log($"link: {uri!.Scheme} link to {(uri.IsDefaultPort ? uri.Host : uri.Authority)} handed to {info.FileName}");
     }

@@ -67,7 +67,7 @@ public sealed class GameSceneBuilder(IReadOnlyList<IGameModule> modules, Content
 
     private static TextLabel AddQuestionLine(Scene scene, SceneObject canvas, string speakerPicture)
     {
-        UiPanel.Create(canvas, "QuestionPill").At(GameSceneLayout.QuestionPosition).Size(GameSceneLayout.QuestionPill)
+        UiPanel.Create(canvas, "QuestionPill").At(GameSceneLayout.QuestionPosition).Size(GameSceneLayout.QuestionPill).Color(UiPalette.SolidPill)
             .Radius(GameSceneLayout.PillRadius).Build();
         // Every game's question is said again by the same button, so a new game needs nothing for it.
         UiRoundButton.Create(canvas, ObjectNames.SpeakerButton, speakerPicture).At(GameSceneLayout.SpeakerPosition)
@@ -81,7 +81,7 @@ public sealed class GameSceneBuilder(IReadOnlyList<IGameModule> modules, Content
 
     private static void AddCounter(Scene scene, SceneObject canvas)
     {
-        UiPanel.Create(canvas, "CounterPill").At(GameSceneLayout.CounterPosition).Size(GameSceneLayout.CounterPill)
+        UiPanel.Create(canvas, "CounterPill").At(GameSceneLayout.CounterPosition).Size(GameSceneLayout.CounterPill).Color(UiPalette.SolidPill)
             .Radius(GameSceneLayout.PillRadius).Build();
         var label = UiText.Create(canvas, "Counter", "0/" + ScoreManager.QuestionsPerSticker).At(GameSceneLayout.CounterPosition)
             .FontSize(GameSceneLayout.CounterSize).Box(GameSceneLayout.CounterPill).Bold().Build();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Playtime.App.Feedback;
+using Playtime.App.Flow;
 using Playtime.App.Input;
 using Playtime.Content;
 using Playtime.Engine;
@@ -8,7 +9,7 @@ using Playtime.Ui;
 
 namespace Playtime.Scenes;
 
-/// <summary>Builds "StickerScene": the page, the tray of choices, the mascot and the sticker controller.</summary>
+/// <summary>Builds "StickerScene": the page, the tray of choices, a back button, the mascot and the sticker controller.</summary>
 public sealed class StickerSceneBuilder(ContentCatalogue content, SceneShell shell)
 {
     public void Build(Scene scene)
@@ -18,6 +19,9 @@ public sealed class StickerSceneBuilder(ContentCatalogue content, SceneShell she
         AddPage(scene, canvas);
         UiPanel.Create(canvas, "Tray").At(StickerSceneLayout.TrayPosition).Size(StickerSceneLayout.TraySize)
             .Radius(StickerSceneLayout.TrayRadius).Build();
+        var navigation = scene.CreateObject(nameof(UIButtonScenes)).AddComponent<UIButtonScenes>();
+        UiRoundButton.Create(canvas, ObjectNames.BackButton, content.Buttons.Back).At(StickerSceneLayout.BackPosition)
+            .Size(StickerSceneLayout.BackSize).AsBack().OnClick(() => navigation.changeScene(SceneNames.LevelScreen)).Build();
         var mascot = FeedbackObjects.AddMascot(scene, null, StickerSceneLayout.MascotPosition, StickerSceneLayout.MascotHeight);
 
         var controller = scene.CreateObject(nameof(StickerController)).AddComponent<StickerController>();

@@ -22,6 +22,13 @@ public static class StickerSceneLayout
     public static readonly Vector2 TraySize = new(600f, 164f);
     public const float TrayRadius = 60f;
 
+    /// <summary>
+    /// Top left, where every screen has it, in the corner left of the page: a way back to the levels
+    /// for a child who does not want to place a sticker now (placing one also leads back there).
+    /// </summary>
+    public static readonly Vector2 BackPosition = new(-580f, 300f);
+    public const float BackSize = 100f;
+
     /// <summary>Between the page and the dotted frame of the background, touching neither.</summary>
     public static readonly Vector3 MascotPosition = new(-5.6f, -2.95f, 0f);
     public const float MascotHeight = 2.6f;

@@ -13,6 +13,9 @@ public static class UiPalette
     public static readonly Color32 Page = new(255, 251, 238, 235);
     public static readonly Color32 PageEdge = new(255, 190, 120, 255);
     public static readonly Color32 Pill = new(255, 255, 255, 215);
+
+    /// <summary>A pill that things pass behind (the bubbles rise under the question line): nothing shows through it.</summary>
+    public static readonly Color32 SolidPill = new(250, 252, 255, 255);
     public static readonly Color32 Party = new(255, 140, 66, 255);
     public static readonly Color32 Dim = new(60, 40, 90, 120);
 

@@ -1,6 +1,4 @@
-using System.Numerics;
 using Playtime.Content;
-using Playtime.Engine;
 using Playtime.Games;
 using Playtime.Scenes;
 using Playtime.Tests.Support;
@@ -49,9 +47,8 @@ public class LevelMenuTests
         using var app = AppHost.Start(menu, modules: FakeGameModule.AllTwelve);
         // Every tile has popped in.
         app.Step(2f);
-        var areas = TapAreas(app.Engine).ToList();
-        Assert.True(areas.Count > 13, $"only {areas.Count} tap areas");
-        AssertApartAndOnScreen(areas);
+        Assert.True(TouchTargets.Live(app.Engine).Count > 13, "the tiles take touches");
+        Assert.Empty(TouchTargets.OverlapsAndStrays(app.Engine));
     }
 
     // The bubble game is left out: its bubbles float across everything by design.
@@ -73,40 +70,6 @@ public class LevelMenuTests
         app.Click("LevelTile" + level);
         // The pieces have come in.
         app.Step(2f);
-        AssertApartAndOnScreen([.. TapAreas(app.Engine)]);
-    }
-
-    private static void AssertApartAndOnScreen(List<(string Name, Vector2 Min, Vector2 Max)> areas)
-    {
-        foreach (var (name, min, max) in areas)
-            Assert.True(min.X >= -640f && min.Y >= -360f && max.X <= 640f && max.Y <= 360f, $"{name} reaches off the screen: {min} to {max}");
-        for (var i = 0; i < areas.Count; i++)
-        {
-            for (var j = i + 1; j < areas.Count; j++)
-            {
-                var (a, b) = (areas[i], areas[j]);
-                var apart = a.Max.X <= b.Min.X || b.Max.X <= a.Min.X || a.Max.Y <= b.Min.Y || b.Max.Y <= a.Min.Y;
-                Assert.True(apart, $"{a.Name} ({a.Min} to {a.Max}) and {b.Name} ({b.Min} to {b.Max}) overlap");
-            }
-        }
-    }
-
-    /// <summary>The rectangles, in UI units, of every active object that takes a press.</summary>
-    private static IEnumerable<(string Name, Vector2 Min, Vector2 Max)> TapAreas(GameEngine engine)
-    {
-        var stack = new Stack<SceneObject>(engine.Roots);
-        while (stack.Count > 0)
-        {
-            var obj = stack.Pop();
-            foreach (var child in obj.Children)
-                stack.Push(child);
-            if (!obj.ActiveInHierarchy || obj.GetComponent<BoxHitArea>() is not { Enabled: true } area
-                || !obj.Components.Any(c => c is IPointerHandler))
-                continue;
-            var scale = obj.LossyScale * UiCanvas.UnitsPerWorldUnit;
-            var centre = new Vector2(area.WorldCenter.X, area.WorldCenter.Y) * UiCanvas.UnitsPerWorldUnit;
-            var half = new Vector2(area.Size.X * MathF.Abs(scale.X), area.Size.Y * MathF.Abs(scale.Y)) / 2f;
-            yield return (obj.Parent?.Name + "/" + obj.Name, centre - half, centre + half);
-        }
+        Assert.Empty(TouchTargets.OverlapsAndStrays(app.Engine));
     }
 }

@@ -57,6 +57,8 @@ public sealed class CrossPromoTests
             Enumerable.Range(0, PromoSlots.TileCount).Select(tile => PromoFileServer.NameOf(9 + 2 * tile)),
             promo.IconName.Select(label => label!.Text));
 
+        Assert.Empty(TouchTargets.OverlapsAndStrays(run.App.Engine, promo.CrossPromoCanvas));
+
         // The close button is the back key's, and the panel opens again as it was.
         Assert.True(Playtime.Ui.UiBackKey.Press(run.App.Engine));
         Assert.False(promo.CrossPromoCanvas.ActiveSelf);

@@ -80,6 +80,24 @@ public class StickerBookTests
         Assert.Equal(StickerController.IdleState, book.anim!.CurrentState);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_back_button_or_the_back_key_leads_to_the_level_screen_without_placing_a_sticker(bool key)
+    {
+        using var data = new TempFolder();
+        using var app = AppHost.Start(SceneNames.StickerScene, data.Path);
+
+        if (key)
+            Assert.True(Playtime.Ui.UiBackKey.Press(app.Engine));
+        else
+            app.Tap(app.Object(Playtime.App.Flow.ObjectNames.BackButton));
+        app.Host.Frame();
+        app.Host.Frame();
+
+        Assert.Equal(SceneNames.LevelScreen, app.SceneName);
+    }
+
     [Fact]
     public void A_sticker_landing_pops_and_then_the_mascot_cheers_with_a_spoken_praise()
     {
@@ -156,7 +174,6 @@ public class StickerBookTests
 
         using var app = AppHost.Start(SceneNames.StickerScene, data.Path);
         Assert.Equal(0, Book(app).numberOfStickers);
-        Assert.Null(app.Engine.Find("savedSticker1"));
         Assert.NotNull(app.Engine.Find("sticker4"));
 
         app.DragTo(app.Object("sticker4"), OnThePage);

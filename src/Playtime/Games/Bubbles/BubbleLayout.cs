@@ -12,7 +12,8 @@ public static class BubbleLayout
 {
     /// <summary>Wide enough for a small finger to catch a moving bubble.</summary>
     public const float BubbleSide = 150f;
-    public const float NumberSize = 72f;
+    /// <summary>Digits about a third of the bubble high: two of them still fit inside it.</summary>
+    public const float NumberSize = 88f;
 
     public const float LaunchSeconds = 1.5f;
     public const float AppearSeconds = 0.5f;
