@@ -22,10 +22,14 @@ public sealed class ProgressStore
     private DateOnly _keyedDay;
     private string? _dayKey;
 
+    // The file's latest day, parsed once: the day play counts for is asked for several times a frame.
+    private DateOnly? _latestDay;
+
     public ProgressStore(string path, DebugLog log, bool writable = true)
     {
         _file = new StoreFile<ProgressData>(path, "progress file", log, ProgressJsonContext.Default.ProgressData, writable);
         _data = Checked(_file.Load(), log);
+        _latestDay = ProgressDays.Parse(_data.LatestDay);
     }
 
     public static ProgressStore Open(GameEngine engine)
@@ -56,8 +60,9 @@ public sealed class ProgressStore
     public DateOnly Today(long localTicks)
     {
         var local = ProgressDays.FromTicks(localTicks);
-        if (ProgressDays.Parse(_data.LatestDay) is { } latest && latest >= local)
+        if (_latestDay is { } latest && latest >= local)
             return latest;
+        _latestDay = local;
         _data.LatestDay = ProgressDays.Key(local);
         _dirty = true;
         return local;
@@ -161,7 +166,7 @@ public sealed class ProgressStore
 
     private void Prune()
     {
-        if (ProgressDays.Parse(_data.LatestDay) is not { } latest)
+        if (_latestDay is not { } latest)
             return;
         var oldest = latest.AddDays(-KeptDays);
         foreach (var key in _data.Days.Keys.Where(k => ProgressDays.Parse(k) < oldest).ToList())
