@@ -14,8 +14,4 @@ public sealed record RankPickMember(
     string BiggestClip,
     string SmallestText,
     string SmallestClip,
-    Func<ContentCatalogue, IReadOnlyList<string>> Pictures) : IGameMember
-{
-    /// <summary>The number of pictures the list needs: one beyond the highest rank drawn.</summary>
-    public int PicturesNeeded => RankEnd;
-}
+    Func<ContentCatalogue, IReadOnlyList<string>> Pictures) : IGameMember;
