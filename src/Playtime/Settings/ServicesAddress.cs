@@ -7,8 +7,6 @@ namespace Playtime.Settings;
 /// </summary>
 public static class ServicesAddress
 {
-    public const string SettingName = "ServicesAddress";
-
     public const string ProbePath = "probe";
     public const string AdConfigPath = "ads/config.json";
 
