@@ -32,6 +32,14 @@ public class DragScript : Component, IPointerHandler
             hitArea.Size = size;
     }
 
+    /// <summary>Whether the finger can take a piece: its drag router answers only through its hit area.</summary>
+    public static void SetDraggable(SceneObject piece, bool draggable)
+    {
+        ArgumentNullException.ThrowIfNull(piece);
+        if (piece.GetComponent<BoxHitArea>() is { } hitArea)
+            hitArea.Enabled = draggable;
+    }
+
     public void OnPointerDown(PointerEvent pointer)
     {
         offset = SceneObject.Position - PointerWorld(pointer);

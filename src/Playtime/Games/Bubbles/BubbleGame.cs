@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Playtime.App;
 using Playtime.App.Answers;
+using Playtime.App.Input;
 using Playtime.Engine;
 using Playtime.Ui;
 
@@ -86,7 +87,7 @@ public sealed class BubbleGame : GameComponent
         var shown = Label(bubble)?.Text;
         if (!int.TryParse(shown, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number) || number != numtoFind)
         {
-            SetTappable(bubble, false);
+            TapPieces.SetTappable(bubble, false);
             Wobble(bubble);
             AnswerFeedback.Wrong(this);
             return;
@@ -145,7 +146,7 @@ public sealed class BubbleGame : GameComponent
         var bubble = bubbles[i];
         bubble.LocalScale = new Vector3(0f, 0f, 1f);
         bubble.SetActive(true);
-        SetTappable(bubble, true);
+        TapPieces.SetTappable(bubble, true);
         bubble.GetComponent<BubbleFloat>()?.Rewind();
         if (bubble.FindChild(LookChildName) is { } look)
             look.LocalScale = Vector3.One;
@@ -181,10 +182,4 @@ public sealed class BubbleGame : GameComponent
 
     private static TextLabel? Label(SceneObject bubble) =>
         bubble.FindChild(LookChildName)?.FindChild(NumberChildName)?.GetComponent<TextLabel>();
-
-    private static void SetTappable(SceneObject bubble, bool tappable)
-    {
-        if (bubble.GetComponent<Button>() is { } button)
-            button.Interactable = tappable;
-    }
 }

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Playtime.App;
 using Playtime.App.Answers;
+using Playtime.App.Input;
 using Playtime.Engine;
 
 namespace Playtime.Games.Letters;
@@ -81,7 +82,7 @@ public sealed class FirstLetterGame : GameComponent
 
         for (var i = 0; i < SlotCount; i++)
         {
-            LetterPieces.SetDraggable(btnObject[i], true);
+            DragScript.SetDraggable(btnObject[i], true);
             if (btnObject[i].GetComponent<UiImage>() is { } image)
                 image.Sprite = pickArrayNum[i] < letterImages.Count ? letterImages[pickArrayNum[i]] : null;
         }
@@ -118,7 +119,7 @@ public sealed class FirstLetterGame : GameComponent
     private IEnumerator resetAll()
     {
         foreach (var button in btnObject)
-            LetterPieces.SetDraggable(button, false);
+            DragScript.SetDraggable(button, false);
         yield return Wait.Seconds(EndWait);
         PutButtonsHome();
         _questionOpen = false;

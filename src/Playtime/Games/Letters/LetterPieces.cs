@@ -26,13 +26,6 @@ internal static class LetterPieces
         return tile;
     }
 
-    /// <summary>Whether the finger can take the piece: its drag router answers only through its hit area.</summary>
-    public static void SetDraggable(SceneObject piece, bool draggable)
-    {
-        if (piece.GetComponent<BoxHitArea>() is { } hitArea)
-            hitArea.Enabled = draggable;
-    }
-
     /// <summary>A still picture at a place, drawn under the tiles.</summary>
     public static UiImage Place(SceneObject parent, string name, Vector2 at, float side, Sprite? sprite)
     {

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Playtime.App;
 using Playtime.App.Answers;
+using Playtime.App.Input;
 using Playtime.Engine;
 
 namespace Playtime.Games.Letters;
@@ -169,7 +170,7 @@ public sealed class SpellGame : GameComponent
         AnswerFeedback.Right(this, Member.Game, tile.Position);
         tile.Position = frame.Position;
         tempobject[b] = j;
-        LetterPieces.SetDraggable(tile, false);
+        DragScript.SetDraggable(tile, false);
         frame.SetActive(false);
         scoregot++;
         if (scoregot == numLet)
@@ -214,7 +215,7 @@ public sealed class SpellGame : GameComponent
         this.KillOwnTweens();
         for (var i = 0; i < btnObjects.Count && i < btnPos.Length; i++)
         {
-            LetterPieces.SetDraggable(btnObjects[i], true);
+            DragScript.SetDraggable(btnObjects[i], true);
             btnObjects[i].Position = btnPos[i];
         }
     }

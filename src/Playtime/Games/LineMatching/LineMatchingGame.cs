@@ -132,8 +132,8 @@ public abstract class LineMatchingGame : GameComponent
             return;
         }
 
-        SetTouchable(word, false);
-        SetTouchable(picture, false);
+        DragScript.SetDraggable(word, false);
+        DragScript.SetDraggable(picture, false);
         // The bursts go off at the word first, then at the picture.
         AnswerFeedback.Right(this, Member.Game, word.Position, picture.Position);
         var renderer = line.GetComponent<LineRenderer>()!;
@@ -213,12 +213,6 @@ public abstract class LineMatchingGame : GameComponent
     private void SetAllTouchable(bool touchable)
     {
         foreach (var piece in textPros.Concat(imageObjects))
-            SetTouchable(piece, touchable);
-    }
-
-    private static void SetTouchable(SceneObject piece, bool touchable)
-    {
-        if (piece.GetComponent<BoxHitArea>() is { } hitArea)
-            hitArea.Enabled = touchable;
+            DragScript.SetDraggable(piece, touchable);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Playtime.App;
 using Playtime.App.Answers;
+using Playtime.App.Input;
 using Playtime.Engine;
 using Playtime.Ui;
 
@@ -81,7 +82,7 @@ public sealed class MissingNumGame : GameComponent
         for (var i = 0; i < MissingNumDraws.LiveSlots; i++)
         {
             btnObject[i].SetActive(true);
-            SetDraggable(btnObject[i], true);
+            DragScript.SetDraggable(btnObject[i], true);
         }
         for (var i = 0; i < SlotCount; i++)
             defaultPost[i] = btnObject[i].Position;
@@ -139,7 +140,7 @@ public sealed class MissingNumGame : GameComponent
             return;
         _questionOpen = false;
         foreach (var slot in btnObject)
-            SetDraggable(slot, false);
+            DragScript.SetDraggable(slot, false);
         PutSlotsHome();
         QuestionEnd.Report(this, Member.Game);
     }
@@ -205,12 +206,5 @@ public sealed class MissingNumGame : GameComponent
     {
         if (Image(piece) is { } image && picture is not null)
             image.Sprite = picture;
-    }
-
-    // The drag router takes the pointer through the piece's hit area: without it the piece cannot be dragged.
-    private static void SetDraggable(SceneObject slot, bool draggable)
-    {
-        if (slot.GetComponent<BoxHitArea>() is { } hitArea)
-            hitArea.Enabled = draggable;
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Playtime.App;
 using Playtime.App.Answers;
+using Playtime.App.Input;
 using Playtime.Engine;
 using Playtime.Ui;
 
@@ -67,7 +68,7 @@ public abstract class AlternatingPatternGame : GameComponent
         {
             buttonImages[k].SetActive(true);
             btnPos[k] = buttonImages[k].Position;
-            SetTappable(buttonImages[k], true);
+            TapPieces.SetTappable(buttonImages[k], true);
         }
 
         answerPick = PatternDraws.Answer(Engine.Random.Range(0, PatternDraws.AnswerTable.Count));
@@ -98,7 +99,7 @@ public abstract class AlternatingPatternGame : GameComponent
         right.MoveTo(displayObject[GapPlace].Position, FlightSeconds).SetOwner(this).OnComplete(MyCallback);
         for (var i = 0; i < buttonImages.Count; i++)
         {
-            SetTappable(buttonImages[i], false);
+            TapPieces.SetTappable(buttonImages[i], false);
             if (i != num)
                 buttonImages[i].SetActive(false);
         }
@@ -156,11 +157,5 @@ public abstract class AlternatingPatternGame : GameComponent
     {
         if (piece.GetComponentInChildren<UiImage>(includeInactive: true) is { } image)
             image.Sprite = picture;
-    }
-
-    private static void SetTappable(SceneObject button, bool tappable)
-    {
-        if (button.GetComponent<Button>() is { } tap)
-            tap.Interactable = tappable;
     }
 }

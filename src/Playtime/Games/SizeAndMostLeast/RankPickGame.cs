@@ -1,6 +1,7 @@
 using System.Numerics;
 using Playtime.App;
 using Playtime.App.Answers;
+using Playtime.App.Input;
 using Playtime.Engine;
 
 namespace Playtime.Games.SizeAndMostLeast;
@@ -156,10 +157,6 @@ public abstract class RankPickGame : GameComponent
     private void SetButtonsLive(bool live)
     {
         foreach (var bubble in bubbles)
-        {
-            var button = bubble.GetComponent<Button>();
-            if (button != null)
-                button.Interactable = live;
-        }
+            TapPieces.SetTappable(bubble, live);
     }
 }
