@@ -185,16 +185,15 @@ public sealed class CanvasCrossPromo : Component
         }
 
         JsonString = body.Text;
+        itemData = body.Root;
         jsonVersion = version;
-        OnDoneDownloadJson();
+        OnDoneDownloadJson(body.Root);
         return true;
     }
 
-    private void OnDoneDownloadJson()
+    private void OnDoneDownloadJson(JsonElement root)
     {
-        using (var document = JsonDocument.Parse(JsonString))
-            itemData = document.RootElement.Clone();
-        if (!JsonText.TryMember(itemData.Value, AppID, out var section) || !HasMembers(section))
+        if (!JsonText.TryMember(root, AppID, out var section) || !HasMembers(section))
         {
             Log($"{Label}: the promotion file has no section \"{AppID}\" with members; nothing is offered");
             return;
