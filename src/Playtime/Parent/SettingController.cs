@@ -191,20 +191,8 @@ public sealed class SettingController : Component
         musicShown?.Invoke(on);
     }
 
-    /// <summary>
-    /// The surviving music object: when a scene is entered again its own copy of "MusicManager" is
-    /// still there while the scene wakes, silent and about to remove itself.
-    /// </summary>
-    private SceneObject? FindMusic()
-    {
-        var live = MusicManager._instance;
-        if (live != null && IsLive(live))
-            return live.SceneObject;
-        return Find(ObjectNames.MusicManager);
-    }
-
-    private bool IsLive(MusicManager live) =>
-        live.Engine == Engine && !live.IsDestroyed && !live.SceneObject.IsDestroyed;
+    /// <summary>The surviving music object, not the copy of a scene entered again (<see cref="MusicManager.Find"/>).</summary>
+    private SceneObject? FindMusic() => MusicManager.Find(Engine)?.SceneObject ?? Find(ObjectNames.MusicManager);
 
     private AudioSource? MusicSource => musicManager?.GetComponent<AudioSource>();
 

@@ -36,7 +36,7 @@ public sealed class RestScreen : Component
         tracker.Store.GrantExtraMinutes(tracker.Today, ExtraMinutes);
         tracker.Save();
         Log($"{ExtraMinutes} more minutes for today");
-        if (MusicManager._instance is { musicStatus: true })
+        if (MusicManager.Find(Engine) is { musicStatus: true })
             Music?.Play();
         Engine.Scenes.Load(App.Flow.SceneNames.MainScene);
     }

@@ -13,15 +13,13 @@ public sealed class SceneShell(AppSettings settings)
 {
     public AppSettings Settings => settings;
 
-    /// <summary>The level a run starts with, before any menu was tapped (a window started on the game scene).</summary>
-    public int StartLevel => settings.StartLevel;
-
     public SceneObject Begin(Scene scene)
     {
         FeedbackObjects.AddLongLivedManagers(scene);
         ProgressTracker.AddTo(scene);
         AdObjects.Add(scene, settings.Ads);
-        // Only the first scene's manager survives; later copies remove themselves, so this sets the level once a run.
+        // Only the first scene's manager survives; later copies remove themselves, so this sets the level once a run:
+        // the level a window started on the game scene plays before any menu was tapped.
         scene.CreateObject(ObjectNames.MainAppManager).AddComponent<MainAppManager>().levelNumber = settings.StartLevel;
         return UiCanvas.Create(scene);
     }

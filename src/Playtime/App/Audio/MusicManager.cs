@@ -17,6 +17,13 @@ public sealed class MusicManager : Component
 
     public bool musicStatus = true;
 
+    /// <summary>
+    /// The run's music manager in this engine, or null. While a scene is entered again its own copy of
+    /// "MusicManager" is still there as the scene wakes, silent and about to remove itself: never that one.
+    /// </summary>
+    public static MusicManager? Find(GameEngine engine) =>
+        _instance is { } live && live.Engine == engine && !live.IsDestroyed && !live.SceneObject.IsDestroyed ? live : null;
+
     protected override void Awake()
     {
         Engine.App.TargetFrameRate = TargetFrameRate;
