@@ -1,5 +1,6 @@
 using Playtime.Engine;
 using Playtime.Platform;
+using Playtime.Remote;
 
 namespace Playtime.Ads;
 

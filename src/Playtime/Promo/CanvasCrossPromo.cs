@@ -52,7 +52,7 @@ public sealed class CanvasCrossPromo : Component
 
     private RemoteDocument? _file;
     private readonly List<WebRequest> _inFlight = [];
-    private float _retrySeconds = FirstRetrySeconds;
+    private readonly ReloadBackoff _retry = new(FirstRetrySeconds, LastRetrySeconds);
 
     protected override void Awake() => Messenger.AddListener(ParentMessages.OnGoToLink, OnGoToLink);
 
@@ -89,7 +89,7 @@ public sealed class CanvasCrossPromo : Component
         {
             IsReady = true;
             showing = false;
-            _retrySeconds = FirstRetrySeconds;
+            _retry.Reset();
             btnReady?.SetActive(true);
         }
     }
@@ -264,9 +264,7 @@ public sealed class CanvasCrossPromo : Component
         foreach (var request in _inFlight)
             request.Abort();
         _inFlight.Clear();
-        var wait = _retrySeconds;
-        _retrySeconds = Math.Min(_retrySeconds * 2f, LastRetrySeconds);
-        StartRoutine(RestartAfter(wait));
+        StartRoutine(RestartAfter(_retry.Next()));
     }
 
     private IEnumerator RestartAfter(float seconds)

@@ -1,4 +1,4 @@
-using Playtime.Ads;
+using Playtime.Remote;
 
 namespace Playtime.Tests.Ads;
 

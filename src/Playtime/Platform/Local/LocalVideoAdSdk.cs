@@ -1,6 +1,6 @@
 using System.Collections;
-using Playtime.Ads;
 using Playtime.Engine;
+using Playtime.Remote;
 
 namespace Playtime.Platform.Local;
 
