@@ -9,12 +9,15 @@ namespace Playtime.Ui;
 /// </summary>
 public sealed class UiDigitPadBuilder : UiBuilder<UiDigitPadBuilder>
 {
+    public const float DefaultKeySide = 96f;
+    public const float DefaultGap = 14f;
+
     private const string DeleteLabel = "Delete";
     private const float DigitScale = 1.3f;
     private const float DeleteFit = 0.34f;
 
-    private float _key = 96f;
-    private float _gap = 14f;
+    private float _key = DefaultKeySide;
+    private float _gap = DefaultGap;
     private UiTextField? _target;
 
     internal UiDigitPadBuilder(SceneObject parent, string name)
@@ -23,7 +26,7 @@ public sealed class UiDigitPadBuilder : UiBuilder<UiDigitPadBuilder>
     }
 
     /// <summary>The side of a key; never under 90.</summary>
-    public UiDigitPadBuilder KeySize(float side, float gap = 14f)
+    public UiDigitPadBuilder KeySize(float side, float gap = DefaultGap)
     {
         _key = side;
         _gap = gap;
@@ -37,7 +40,7 @@ public sealed class UiDigitPadBuilder : UiBuilder<UiDigitPadBuilder>
     }
 
     /// <summary>The pad's width and height for a key size, for laying it out beside other things.</summary>
-    public static Vector2 Extent(float side = 96f, float gap = 14f)
+    public static Vector2 Extent(float side = DefaultKeySide, float gap = DefaultGap)
     {
         side = UiTouch.AtLeast(side);
         return new Vector2(3f * side + 2f * gap, 4f * side + 3f * gap);
