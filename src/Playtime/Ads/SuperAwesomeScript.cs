@@ -1,3 +1,5 @@
+using System.Collections;
+using System.Globalization;
 using Playtime.Engine;
 using Playtime.Platform;
 using Playtime.Remote;
@@ -157,68 +159,42 @@ public sealed class SuperAwesomeScript : Component, IKidsAdAdapter
     {
     }
 
-    public void OnVideoEvent(int placementId, KidsAdEvent adEvent)
-    {
-        switch (adEvent)
-        {
-            case KidsAdEvent.Loaded:
-                LogFor("Ad loaded for ", placementId);
-                canShowAds = true;
-                _videoBackoff.Reset();
-                break;
-            case KidsAdEvent.FailedToLoad:
-                LogFor("adFailedToLoad for ", placementId);
-                canShowAds = false;
-                RetryLater(ref _videoRetry, _videoBackoff, () => ReloadVideo(placementId));
-                break;
-            case KidsAdEvent.Shown:
-                LogFor("adShown for ", placementId);
-                ReloadVideo(placementId);
-                break;
-            case KidsAdEvent.FailedToShow:
-                LogFor("adFailedToShow for ", placementId);
-                canShowAds = false;
-                AdsClosed?.Invoke();
-                ReloadVideo(placementId);
-                break;
-            case KidsAdEvent.Closed:
-                LogFor("adClicked for ", placementId);
-                canShowAds = false;
-                AdsClosed?.Invoke();
-                ReloadVideo(placementId);
-                break;
-        }
-    }
+    public void OnVideoEvent(int placementId, KidsAdEvent adEvent) =>
+        OnFormatEvent(placementId, adEvent, ReloadVideo, _videoBackoff, ref _videoRetry);
 
-    public void OnInterstitialEvent(int placementId, KidsAdEvent adEvent)
+    public void OnInterstitialEvent(int placementId, KidsAdEvent adEvent) =>
+        OnFormatEvent(placementId, adEvent, ReloadInterstitial, _interstitialBackoff, ref _interstitialRetry);
+
+    // Both formats answer their network alike; they differ only in which placement is loaded again.
+    private void OnFormatEvent(int placementId, KidsAdEvent adEvent, Action<int> reload, ReloadBackoff backoff, ref Routine? retry)
     {
         switch (adEvent)
         {
             case KidsAdEvent.Loaded:
                 LogFor("Ad loaded for ", placementId);
                 canShowAds = true;
-                _interstitialBackoff.Reset();
+                backoff.Reset();
                 break;
             case KidsAdEvent.FailedToLoad:
-                canShowAds = false;
                 LogFor("adFailedToLoad for ", placementId);
-                RetryLater(ref _interstitialRetry, _interstitialBackoff, () => ReloadInterstitial(placementId));
+                canShowAds = false;
+                RetryLater(ref retry, backoff, () => reload(placementId));
                 break;
             case KidsAdEvent.Shown:
                 LogFor("adShown for ", placementId);
-                ReloadInterstitial(placementId);
+                reload(placementId);
                 break;
             case KidsAdEvent.FailedToShow:
                 LogFor("adFailedToShow for ", placementId);
                 canShowAds = false;
                 AdsClosed?.Invoke();
-                ReloadInterstitial(placementId);
+                reload(placementId);
                 break;
             case KidsAdEvent.Closed:
-                canShowAds = false;
                 LogFor("adClicked for ", placementId);
+                canShowAds = false;
                 AdsClosed?.Invoke();
-                ReloadInterstitial(placementId);
+                reload(placementId);
                 break;
         }
     }
@@ -242,11 +218,11 @@ public sealed class SuperAwesomeScript : Component, IKidsAdAdapter
         pending = StartRoutine(Retry(backoff.Next(), reload));
     }
 
-    private static System.Collections.IEnumerator Retry(float seconds, Action reload)
+    private static IEnumerator Retry(float seconds, Action reload)
     {
         yield return Wait.Seconds(seconds);
         reload();
     }
 
-    private void LogFor(string text, int placementId) => Log(text + placementId.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    private void LogFor(string text, int placementId) => Log(text + placementId.ToString(CultureInfo.InvariantCulture));
 }
