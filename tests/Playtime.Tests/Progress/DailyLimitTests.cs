@@ -22,6 +22,20 @@ public sealed class DailyLimitTests : IDisposable
 
     private static ProgressStore Store(AppHost app) => ProgressTracker.Find(app.Engine)!.Store;
 
+    /// <summary>Taps the rest screen's lock, types the year on the gate's digit pad and taps submit.</summary>
+    private static void AskForMoreTime(AppHost app, string year)
+    {
+        app.Tap(app.Object(RestScreenLayout.LockName));
+        app.Step(0.1f);
+        foreach (var digit in year)
+        {
+            app.Tap(app.Object(UiDigitPad.KeyName(digit - '0')));
+            app.Step(0.05f);
+        }
+
+        app.Tap(app.Object(Playtime.Parent.ParentGateLayout.SubmitName));
+    }
+
     /// <summary>A limit of 15 minutes with <paramref name="secondsLeft"/> of it still to play today.</summary>
     private void AlmostUp(float secondsLeft)
     {
@@ -98,15 +112,7 @@ public sealed class DailyLimitTests : IDisposable
         app.Step(0.2f);
         Assert.Equal(RestScene, app.SceneName);
 
-        app.Tap(app.Object(RestScreenLayout.LockName));
-        app.Step(0.1f);
-        foreach (var digit in ParentAreaPlay.GrownUpYear)
-        {
-            app.Tap(app.Object(UiDigitPad.KeyName(digit - '0')));
-            app.Step(0.05f);
-        }
-
-        app.Tap(app.Object(Playtime.Parent.ParentGateLayout.SubmitName));
+        AskForMoreTime(app, ParentAreaPlay.GrownUpYear);
         app.Step(0.2f);
 
         Assert.Equal(SceneNames.MainScene, app.SceneName);
@@ -139,15 +145,7 @@ public sealed class DailyLimitTests : IDisposable
         using var app = Start();
         app.Step(0.2f);
 
-        app.Tap(app.Object(RestScreenLayout.LockName));
-        app.Step(0.1f);
-        foreach (var digit in "2020")
-        {
-            app.Tap(app.Object(UiDigitPad.KeyName(digit - '0')));
-            app.Step(0.05f);
-        }
-
-        app.Tap(app.Object(Playtime.Parent.ParentGateLayout.SubmitName));
+        AskForMoreTime(app, "2020");
         app.Step(1f);
 
         Assert.Equal(RestScene, app.SceneName);
