@@ -90,7 +90,7 @@ public sealed class AdScreen : Component
         {
             var length = creative.VideoSeconds;
             if (_progress is not null)
-                SetFill(_progress, TrackWidth * Math.Clamp(_elapsed / length, 0f, 1f), TrackWidth);
+                FillBar.Fill(_progress, _elapsed / length, TrackWidth);
             if (_elapsed >= length)
             {
                 End(true);
@@ -190,12 +190,5 @@ public sealed class AdScreen : Component
         _caption.Text = card.Caption;
         _picture.SceneObject.LocalScale = new Vector3(0.85f, 0.85f, 1f);
         _picture.SceneObject.ScaleTo(Vector3.One, 0.35f).SetEase(Ease.OutBack).SetOwner(this);
-    }
-
-    private static void SetFill(RoundedPanel fill, float width, float full)
-    {
-        fill.Size = new Vector2(width, fill.Size.Y);
-        fill.CornerRadius = Math.Min(fill.Size.Y, width) / 2f;
-        fill.SceneObject.LocalPosition = new Vector3((width - full) / 2f, 0f, 0f);
     }
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Playtime.Engine;
 
 namespace Playtime.Platform.Local;
@@ -54,10 +53,7 @@ public sealed class HoldToClose : Component, IPointerHandler
     {
         if (Fill is null)
             return;
-        var width = FillWidth * Math.Clamp(_held / HoldSeconds, 0f, 1f);
-        Fill.Size = new Vector2(width, Fill.Size.Y);
-        Fill.CornerRadius = Math.Min(Fill.Size.Y, width) / 2f;
-        Fill.SceneObject.LocalPosition = new Vector3((width - FillWidth) / 2f, Fill.SceneObject.LocalPosition.Y, 0f);
+        var width = FillBar.Fill(Fill, _held / HoldSeconds, FillWidth);
         Fill.SceneObject.SetActive(width > 0f);
     }
 }
