@@ -11,4 +11,9 @@ internal static class SingleInstance
     public static bool IsTakenByOther(Component? instance, Component candidate) =>
         instance is not null && instance != candidate && !instance.IsDestroyed
         && !instance.SceneObject.IsDestroyed && instance.Engine == candidate.Engine;
+
+    /// <summary>The class-wide instance while it lives in <paramref name="engine"/>; null for none, a destroyed one or another engine's.</summary>
+    public static T? Live<T>(T? instance, GameEngine engine)
+        where T : Component =>
+        instance is not null && instance.Engine == engine && !instance.IsDestroyed ? instance : null;
 }

@@ -31,8 +31,7 @@ public sealed class ProgressTracker : Component
     /// <summary>The day play counts for now.</summary>
     public DateOnly Today => Store.Today(Engine.LocalTime.Ticks);
 
-    public static ProgressTracker? Find(GameEngine engine) =>
-        _instance is { } live && live.Engine == engine && !live.IsDestroyed ? live : null;
+    public static ProgressTracker? Find(GameEngine engine) => SingleInstance.Live(_instance, engine);
 
     /// <summary>The tracker and the daily limit on one long-lived object.</summary>
     public static void AddTo(Scene scene)

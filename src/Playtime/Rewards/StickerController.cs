@@ -146,8 +146,7 @@ public sealed class StickerController : Component
     }
 
     /// <summary>The sticker book of this engine's scene, if it is open.</summary>
-    public static StickerController? Find(GameEngine engine) =>
-        _instance is { } current && current.Engine == engine && !current.IsDestroyed ? current : null;
+    public static StickerController? Find(GameEngine engine) => SingleInstance.Live(_instance, engine);
 
     private void Say(string path)
     {

@@ -21,8 +21,7 @@ public sealed class MusicManager : Component
     /// The run's music manager in this engine, or null. While a scene is entered again its own copy of
     /// "MusicManager" is still there as the scene wakes, silent and about to remove itself: never that one.
     /// </summary>
-    public static MusicManager? Find(GameEngine engine) =>
-        _instance is { } live && live.Engine == engine && !live.IsDestroyed && !live.SceneObject.IsDestroyed ? live : null;
+    public static MusicManager? Find(GameEngine engine) => SingleInstance.Live(_instance, engine);
 
     protected override void Awake()
     {

@@ -38,7 +38,5 @@ public sealed class MainAppManager : Component
 
     /// <summary>The survivor, or the component of the object named "MainAppManager".</summary>
     public static MainAppManager? Find(GameEngine engine) =>
-        instance is { } current && current.Engine == engine && !current.IsDestroyed
-            ? current
-            : engine.Find(ObjectNames.MainAppManager)?.GetComponent<MainAppManager>();
+        SingleInstance.Live(instance, engine) ?? engine.Find(ObjectNames.MainAppManager)?.GetComponent<MainAppManager>();
 }

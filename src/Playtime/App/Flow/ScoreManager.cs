@@ -44,6 +44,5 @@ public sealed class ScoreManager : Component
     public void resetQuestionNumber() => questionNumber = 0;
 
     /// <summary>The counter of this engine's scene, if it has one.</summary>
-    public static ScoreManager? Find(GameEngine engine) =>
-        instance is { } current && current.Engine == engine && !current.IsDestroyed ? current : null;
+    public static ScoreManager? Find(GameEngine engine) => SingleInstance.Live(instance, engine);
 }
