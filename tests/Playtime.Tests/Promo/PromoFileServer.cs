@@ -1,14 +1,7 @@
 using System.Buffers.Binary;
-using System.Collections.Concurrent;
 using System.Text;
 using System.Text.Json;
-using Microsoft.AspNetCore.Builder;
-using Microsoft.AspNetCore.Hosting;
-using Microsoft.AspNetCore.Hosting.Server;
-using Microsoft.AspNetCore.Hosting.Server.Features;
-using Microsoft.AspNetCore.Http;
-using Microsoft.Extensions.DependencyInjection;
-using Microsoft.Extensions.Logging;
+using Playtime.Engine.Tests.Web;
 using Playtime.Promo;
 
 namespace Playtime.Tests.Promo;
@@ -23,28 +16,11 @@ public sealed class PromoFileServer : IDisposable
     public const string AppId = "testapp";
     public const string FilePath = "/crosspromo.json";
 
-    private readonly WebApplication _app;
-    private readonly ConcurrentDictionary<string, (int Status, byte[] Body)> _answers = new();
-    private readonly ConcurrentDictionary<string, int> _hits = new();
+    private readonly LocalHttpServer _http = new();
 
     public PromoFileServer()
     {
-        var builder = WebApplication.CreateSlimBuilder();
-        builder.Logging.ClearProviders();
-        builder.WebHost.ConfigureKestrel(kestrel => kestrel.Listen(System.Net.IPAddress.Loopback, 0));
-        _app = builder.Build();
-        _app.MapGet("/{**path}", (HttpContext context) =>
-        {
-            var path = context.Request.Path.Value ?? "/";
-            _hits.AddOrUpdate(path, 1, (_, n) => n + 1);
-            if (!_answers.TryGetValue(path, out var answer))
-                return Results.NotFound();
-            return answer.Status == StatusCodes.Status200OK
-                ? Results.Bytes(answer.Body, "application/octet-stream")
-                : Results.StatusCode(answer.Status);
-        });
-        _app.StartAsync().GetAwaiter().GetResult();
-        BaseAddress = _app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.Single();
+        BaseAddress = _http.Url("");
         for (var slot = 1; slot <= PromoSlots.Count; slot++)
             Answer(PicturePath(slot), Png(100 + slot, 50));
         ServeFile("1");
@@ -61,11 +37,12 @@ public sealed class PromoFileServer : IDisposable
 
     public static string LinkOf(int button) => $"https://example.org/store/app{button}";
 
-    public void Answer(string path, byte[] body, int status = 200) => _answers[path] = (status, body);
+    public void Answer(string path, byte[] body, int status = 200) =>
+        _http.Serve(path, body, status == 200 ? "200 OK" : $"{status} Failed");
 
-    public int Hits(string path) => _hits.GetValueOrDefault(path);
+    public int Hits(string path) => RequestedPaths().Count(requested => requested == path);
 
-    public int PictureHits() => _hits.Where(hit => hit.Key.StartsWith("/pictures/", StringComparison.Ordinal)).Sum(hit => hit.Value);
+    public int PictureHits() => RequestedPaths().Count(requested => requested.StartsWith("/pictures/", StringComparison.Ordinal));
 
     /// <summary>Serves a promotion file of this version; <paramref name="edit"/> changes the app's section before it is written.</summary>
     public void ServeFile(string version, Action<Dictionary<string, string>>? edit = null)
@@ -98,9 +75,7 @@ public sealed class PromoFileServer : IDisposable
         return png;
     }
 
-    public void Dispose()
-    {
-        _app.StopAsync().GetAwaiter().GetResult();
-        ((IDisposable)_app).Dispose();
-    }
+    public void Dispose() => _http.Dispose();
+
+    private IEnumerable<string> RequestedPaths() => _http.Paths.Select(requested => requested.Split('?')[0]);
 }
