@@ -1,4 +1,3 @@
-using System.Numerics;
 using Playtime.Engine;
 using Playtime.Ui;
 
@@ -56,8 +55,4 @@ public static class LineMatchingLayout
 
     public static readonly UiCardStyle PictureCard = new(UiPalette.Card, FrameColor, UiPalette.Shadow, CardRadius, CardEdge, ShadowDrop);
     public static readonly UiCardStyle WordCard = new(UiPalette.Card, FrameColor, UiPalette.Shadow, WordRadius, WordEdge, ShadowDrop);
-
-    public static Vector3 PicturePlace(int k) => new(Columns[k], PictureRow, 0f);
-
-    public static Vector3 WordPlace(int k) => new(Columns[k], WordRow, 0f);
 }
