@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 using System.Text.Json;
 using Playtime.App;
@@ -243,7 +244,7 @@ public sealed partial class AdManager : Component, IAdGate
 
     public void SAInterstitualAdsNotLoaded() => LoadSuperAInterstitual?.Invoke();
 
-    public System.Collections.IEnumerator delayBackAudio()
+    public IEnumerator delayBackAudio()
     {
         yield return Wait.Seconds(BackAudioDelay);
         var music = Find(ObjectNames.MusicManager);
@@ -281,7 +282,7 @@ public sealed partial class AdManager : Component, IAdGate
     }
 
     // An adapter that never reports its close would otherwise leave the game waiting for ever.
-    private System.Collections.IEnumerator WatchForClose()
+    private IEnumerator WatchForClose()
     {
         yield return Wait.Seconds(closeTimeLimit);
         _closeWatch = null;
