@@ -20,7 +20,6 @@ public sealed class LocalAdServer
     /// <summary>Pictures kept by address, so an ad that comes again reuses its pictures (and the window its textures).</summary>
     public const int KeptPictures = 32;
 
-    private readonly GameEngine _engine;
     private readonly Uri? _base;
     private readonly Dictionary<string, Sprite> _pictures = new(StringComparer.Ordinal);
 
@@ -28,12 +27,12 @@ public sealed class LocalAdServer
     public LocalAdServer(GameEngine engine, string address)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        _engine = engine;
+        Engine = engine;
         if (!string.IsNullOrEmpty(address) && Uri.TryCreate(address.EndsWith('/') ? address : address + "/", UriKind.Absolute, out var uri))
             _base = uri;
     }
 
-    public GameEngine Engine => _engine;
+    public GameEngine Engine { get; }
 
     /// <summary>Whether an ad server is set at all; without one every load fails.</summary>
     public bool HasAddress => _base is not null;
@@ -62,7 +61,7 @@ public sealed class LocalAdServer
         }
 
         var address = AdAddress(network, format, query);
-        var request = _engine.Web.Get(address);
+        var request = Engine.Web.Get(address);
         yield return request;
         if (request.Error is not null)
         {
@@ -86,7 +85,7 @@ public sealed class LocalAdServer
                 continue;
             }
 
-            var download = _engine.Web.Get(picture.AbsoluteUri);
+            var download = Engine.Web.Get(picture.AbsoluteUri);
             yield return download;
             if (download.Error is not null || download.Texture is not { } texture)
             {
