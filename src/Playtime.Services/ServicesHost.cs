@@ -13,7 +13,7 @@ public static class ServicesHost
 {
     public const int DefaultPort = 5080;
 
-    /// <summary>Every route group the server answers; a new remote file is one more entry here.</summary>
+    /// <summary>Every route group the server answers; a new service is one more entry here (a plain file needs none).</summary>
     private static readonly IRouteGroup[] RouteGroups = [new ProbeRoutes(), new AdConfigRoutes(), new AdRoutes(), new PromoRoutes()];
 
     /// <param name="args">The command line, read as configuration (for example --Services:Port=5081).</param>

@@ -14,6 +14,9 @@ namespace Playtime.Remote;
 public sealed class RemoteDocument
 {
     private readonly GameEngine _engine;
+    private readonly string _label;
+    private readonly string _address;
+    private readonly string _cachePath;
 
     /// <param name="label">Starts each log line, for example "AdManager".</param>
     /// <param name="address">An http or https address; empty: the file is not fetched.</param>
@@ -25,26 +28,20 @@ public sealed class RemoteDocument
         if (Path.GetFileName(cacheFileName) != cacheFileName)
             throw new ArgumentException("a plain file name, without folders", nameof(cacheFileName));
         _engine = engine;
-        Label = label;
-        Address = address ?? "";
-        CachePath = Path.Join(engine.App.DataDirectory, cacheFileName);
+        _label = label;
+        _address = address ?? "";
+        _cachePath = Path.Join(engine.App.DataDirectory, cacheFileName);
     }
 
-    public string Label { get; }
+    public bool HasAddress => _address.Length > 0;
 
-    public string Address { get; }
-
-    public string CachePath { get; }
-
-    public bool HasAddress => Address.Length > 0;
-
-    public bool HasCache => File.Exists(CachePath);
+    public bool HasCache => File.Exists(_cachePath);
 
     /// <summary>The version stored under the shared key; "" when none was stored.</summary>
     public string StoredVersion => _engine.Preferences.GetString(RemoteVersion.PreferenceKey);
 
     /// <summary>Starts the GET; yield it from a routine.</summary>
-    public WebRequest Get() => _engine.Web.Get(Address);
+    public WebRequest Get() => _engine.Web.Get(_address);
 
     /// <summary>Whether the whole response arrived without an error; otherwise one log line.</summary>
     public bool Arrived(WebRequest request)
@@ -74,11 +71,11 @@ public sealed class RemoteDocument
     {
         try
         {
-            var body = Parse(File.ReadAllBytes(CachePath), out var problem);
+            var body = Parse(File.ReadAllBytes(_cachePath), out var problem);
             if (body is not null)
                 return body;
             Write($"the cached copy is damaged ({problem}); removed");
-            File.Delete(CachePath);
+            File.Delete(_cachePath);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
@@ -94,7 +91,7 @@ public sealed class RemoteDocument
         ArgumentNullException.ThrowIfNull(body);
         try
         {
-            AtomicFile.WriteAllBytes(CachePath, body.Bytes);
+            AtomicFile.WriteAllBytes(_cachePath, body.Bytes);
             return true;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
@@ -106,7 +103,7 @@ public sealed class RemoteDocument
 
     public void StoreVersion(string version) => _engine.Preferences.SetString(RemoteVersion.PreferenceKey, version);
 
-    private void Write(string line) => _engine.Log.Write($"{Label}: {line}");
+    private void Write(string line) => _engine.Log.Write($"{_label}: {line}");
 
     private static RemoteBody? Parse(byte[] bytes, out string problem)
     {
