@@ -116,7 +116,7 @@ public sealed class BubbleGame : GameComponent
     private void StartEnd()
     {
         Log("start");
-        bobbleScore?.MoveYTo(0f, UiScorePanel.SlideSeconds).SetDelay(BubbleLayout.ScoreDelay).SetOwner(this);
+        bobbleScore?.GetComponent<UiScorePanel>()?.SlideIn(BubbleLayout.ScoreDelay).SetOwner(this);
         StartRoutine(putbackOblong());
     }
 
