@@ -244,7 +244,9 @@ public sealed class MessengerDeliveryTests : IDisposable
         Action<Message> b = m => heard += m.AsInt();
         Messenger.AddListener("Ping", a);
         Messenger.AddListener("Ping", b);
-        Messenger.Send(this, "Ping", payload);
+        // Warmed up first: the runtime may allocate while it recompiles a hot loop, which the game does once.
+        for (var i = 0; i < 10_000; i++)
+            Messenger.Send(this, "Ping", payload);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 10_000; i++)
@@ -252,7 +254,7 @@ public sealed class MessengerDeliveryTests : IDisposable
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
-        Assert.Equal(20_002, heard);
+        Assert.Equal(40_000, heard);
     }
 
     [Fact]
