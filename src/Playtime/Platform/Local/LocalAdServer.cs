@@ -37,20 +37,6 @@ public sealed class LocalAdServer
     /// <summary>Whether an ad server is set at all; without one every load fails.</summary>
     public bool HasAddress => _base is not null;
 
-    /// <summary>The address of one ad of a network and format, with the query parameters in the order given.</summary>
-    public string AdAddress(string network, string format, IEnumerable<KeyValuePair<string, string>> query)
-    {
-        var text = new StringBuilder(new Uri(_base!, $"{Uri.EscapeDataString(network)}/{Uri.EscapeDataString(format)}").AbsoluteUri);
-        var separator = '?';
-        foreach (var (key, value) in query)
-        {
-            text.Append(separator).Append(Uri.EscapeDataString(key)).Append('=').Append(Uri.EscapeDataString(value));
-            separator = '&';
-        }
-
-        return text.ToString();
-    }
-
     /// <summary>A routine: fetches the ad and its pictures, then calls exactly one of the two.</summary>
     public IEnumerator Fetch(string network, string format, IEnumerable<KeyValuePair<string, string>> query, Action<AdCreative> loaded, Action<string> failed)
     {
@@ -102,5 +88,19 @@ public sealed class LocalAdServer
         }
 
         loaded(new AdCreative(description.Background, cards, description.CardSeconds, description.CloseAfterSeconds, description.ShowSeconds));
+    }
+
+    /// <summary>The address of one ad of a network and format, with the query parameters in the order given.</summary>
+    private string AdAddress(string network, string format, IEnumerable<KeyValuePair<string, string>> query)
+    {
+        var text = new StringBuilder(new Uri(_base!, $"{Uri.EscapeDataString(network)}/{Uri.EscapeDataString(format)}").AbsoluteUri);
+        var separator = '?';
+        foreach (var (key, value) in query)
+        {
+            text.Append(separator).Append(Uri.EscapeDataString(key)).Append('=').Append(Uri.EscapeDataString(value));
+            separator = '&';
+        }
+
+        return text.ToString();
     }
 }
