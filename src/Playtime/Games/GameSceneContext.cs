@@ -1,3 +1,4 @@
+using Playtime.App.Flow;
 using Playtime.Content;
 using Playtime.Engine;
 
@@ -32,4 +33,19 @@ public sealed class GameSceneContext
 
     /// <summary>The shared question line above the board.</summary>
     public TextLabel QuestionLabel { get; }
+
+    /// <summary>The game's logic component, on an object named after it below <see cref="LogicRoot"/>, which stays active.</summary>
+    public TGame AddLogic<TGame>(GameInfo game)
+        where TGame : Component, new()
+    {
+        ArgumentNullException.ThrowIfNull(game);
+        return Scene.CreateObject(game.Component, LogicRoot).AddComponent<TGame>();
+    }
+
+    /// <summary>The game's panel on the canvas, named after its component; the game flow hides and shows it.</summary>
+    public SceneObject AddPanel(GameInfo game)
+    {
+        ArgumentNullException.ThrowIfNull(game);
+        return Scene.CreateObject(game.Component + "Panel", Canvas);
+    }
 }

@@ -11,12 +11,12 @@ public static class BubblePanel
     public static SceneObject Build(GameSceneContext context, BubbleMember member)
     {
         var scene = context.Scene;
-        var game = scene.CreateObject(member.Game.Component, context.LogicRoot).AddComponent<BubbleGame>();
+        var game = context.AddLogic<BubbleGame>(member.Game);
         game.Member = member;
         game.questionText = context.QuestionLabel;
         game.TextColor = [.. member.NumberColors];
 
-        var panel = scene.CreateObject(member.Game.Component + "Panel", context.Canvas);
+        var panel = context.AddPanel(member.Game);
         var picture = scene.Engine.Resources.LoadSprite(context.Content.Ui.Bubble);
         for (var i = 0; i < BubbleDraws.BubbleCount; i++)
             game.bubbles.Add(AddBubble(panel, game, i, picture));

@@ -12,13 +12,13 @@ public static class FirstLetterPanel
     {
         var scene = context.Scene;
         var resources = scene.Engine.Resources;
-        var game = scene.CreateObject(member.Game.Component, context.LogicRoot).AddComponent<FirstLetterGame>();
+        var game = context.AddLogic<FirstLetterGame>(member.Game);
         game.Member = member;
         game.textQuestion = context.QuestionLabel;
         game.imagesQuestion = LetterPieces.PlayableWords(context, member.Words(context.Content), member.Game.Component);
         game.letterImages = [.. context.Content.TileLetters.Select(resources.LoadSprite)];
 
-        var panel = scene.CreateObject(member.Game.Component + "Panel", context.Canvas);
+        var panel = context.AddPanel(member.Game);
         var card = UiCard.Create(panel, "Word").At(PicturePosition).Size(new Vector2(PictureCardSide, PictureCardSide))
             .Picture((Sprite?)null, PictureSide).Build();
         game.frameImage = card.Picture;

@@ -12,14 +12,14 @@ public static class SpellPanel
     {
         var scene = context.Scene;
         var resources = scene.Engine.Resources;
-        var game = scene.CreateObject(member.Game.Component, context.LogicRoot).AddComponent<SpellGame>();
+        var game = context.AddLogic<SpellGame>(member.Game);
         game.Member = member;
         game.textQuestion = context.QuestionLabel;
         game.wordObjects = LetterPieces.PlayableWords(context, member.Words(context.Content), member.Game.Component);
         game.letterImages = [.. context.Content.FrameLetters.Select(resources.LoadSprite)];
         game.letterImagesDrag = [.. context.Content.TileLetters.Select(resources.LoadSprite)];
 
-        var panel = scene.CreateObject(member.Game.Component + "Panel", context.Canvas);
+        var panel = context.AddPanel(member.Game);
         var card = UiCard.Create(panel, "Word").At(PicturePosition).Size(new Vector2(PictureCardSide, PictureCardSide))
             .Picture((Sprite?)null, PictureSide).Build();
         game.frameImage = card.Picture;

@@ -14,7 +14,7 @@ public static class LineMatchingPanel
         where TGame : LineMatchingGame, new()
     {
         var scene = context.Scene;
-        var game = scene.CreateObject(member.Game.Component, context.LogicRoot).AddComponent<TGame>();
+        var game = context.AddLogic<TGame>(member.Game);
         game.Member = member;
         game.questionText = context.QuestionLabel;
         game.imageSprites = [.. member.Pictures(context.Content).Select(scene.Engine.Resources.LoadSprite)];
@@ -23,7 +23,7 @@ public static class LineMatchingPanel
         game.CorrectColor = CorrectColor;
         game.lineTemplate = LineTemplate.Create(scene);
 
-        var panel = scene.CreateObject(member.Game.Component + "Panel", context.Canvas);
+        var panel = context.AddPanel(member.Game);
         for (var k = 0; k < LineMatchingGame.PairCount; k++)
         {
             game.imageObjects.Add(AddPicture(panel, k));

@@ -14,14 +14,14 @@ public static class MissingNumPanel
     {
         var scene = context.Scene;
         var resources = scene.Engine.Resources;
-        var game = scene.CreateObject(member.Game.Component, context.LogicRoot).AddComponent<MissingNumGame>();
+        var game = context.AddLogic<MissingNumGame>(member.Game);
         game.Member = member;
         game.questionText = context.QuestionLabel;
         game.spriteNum = [.. member.Numbers(context.Content).Select(resources.LoadSprite)];
         game.missingBox = resources.LoadSprite(context.Content.Ui.EmptyBox);
         game.Look = Look;
 
-        var panel = scene.CreateObject(member.Game.Component + "Panel", context.Canvas);
+        var panel = context.AddPanel(member.Game);
         for (var i = 0; i < MissingNumDraws.RowLength; i++)
         {
             game.imagesObject.Add(UiCard.Create(panel, "Box" + i).At(Box(i)).Size(new Vector2(BoxSide, BoxSide)).Style(Frame(RowFrame))

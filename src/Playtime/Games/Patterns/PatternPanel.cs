@@ -13,7 +13,7 @@ public static class PatternPanel
     {
         var scene = context.Scene;
         var resources = scene.Engine.Resources;
-        var game = scene.CreateObject(member.Game.Component, context.LogicRoot).AddComponent<TGame>();
+        var game = context.AddLogic<TGame>(member.Game);
         game.Member = member;
         game.questionText = context.QuestionLabel;
         game.patternImages = [.. member.Pictures(context.Content).Select(resources.LoadSprite)];
@@ -21,7 +21,7 @@ public static class PatternPanel
         game.gapFrame = GapFrame;
         game.filledFrame = FilledFrame;
 
-        var panel = scene.CreateObject(member.Game.Component + "Panel", context.Canvas);
+        var panel = context.AddPanel(member.Game);
         for (var k = 0; k < AlternatingPatternGame.PlaceCount; k++)
         {
             var frame = k == AlternatingPatternGame.GapPlace ? GapFrame : member.Frame;

@@ -12,12 +12,12 @@ public static class RankPickPanel
     {
         var scene = context.Scene;
         var resources = scene.Engine.Resources;
-        var game = scene.CreateObject(member.Game.Component, context.LogicRoot).AddComponent<TGame>();
+        var game = context.AddLogic<TGame>(member.Game);
         game.Member = member;
         game.textQuestion = context.QuestionLabel;
         game.spriteNum = member.Pictures(context.Content).Select(resources.LoadSprite).ToList();
 
-        var panel = scene.CreateObject(member.Game.Component + "Panel", context.Canvas);
+        var panel = context.AddPanel(member.Game);
         var bubbleSprite = resources.LoadSprite(context.Content.Ui.Bubble);
         for (var i = 0; i < RankPickLayout.HomePositions.Length; i++)
             game.bubbles.Add(AddBubble(scene, panel, game, i, bubbleSprite));
