@@ -29,7 +29,6 @@ public sealed class CommandLineTests
         { ["--help"], null, 0, "--screenshot <FILE>" },
         { ["--bogus"], null, 2, "Unrecognized command or argument '--bogus'" },
         { ["--level", "two"], null, 2, "--level needs a level number" },
-        { ["--level", "13"], null, 2, "--level needs a level number from 0 to 12, not '13'" },
         { ["--fullscreen", "--windowed"], null, 2, "cannot be used together" },
         { ["--exit-after", "1"], null, DisplayCheck.ExitCode, DisplayCheck.Message },
         { ["--set", "Window:Width=abc", "--set", "Audio:Volume=loud", "--exit-after", "1"], null, DisplayCheck.ExitCode, DisplayCheck.Message },

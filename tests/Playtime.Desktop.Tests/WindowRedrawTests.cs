@@ -102,6 +102,30 @@ public sealed partial class WindowRedrawTests : IDisposable
         Assert.True(again >= 32, $"only {again} colours after the window came back: its picture was not shown again");
     }
 
+    [Fact]
+    public async Task The_screen_shows_what_the_window_drew_after_frames_shown_in_parts()
+    {
+        var screens = Directory.CreateTempSubdirectory("playtime-screen-").FullName;
+        using var display = new VirtualDisplay(screens);
+        var shot = Path.Combine(_data, "drawn.png");
+        byte[]? onScreen = null;
+        var outcome = await DesktopProcess.RunAsync(display.Name, new Dictionary<string, string?>(), async live =>
+        {
+            Assert.True(await live.WaitForAsync("first frame", Patience), live.Text);
+            // The grid's tiles pop in, each frame shown only where it changed; then it holds still.
+            await Task.Delay(3000);
+            onScreen = XwdScreen.Rgb(display.ScreenFile!, 1280, 720);
+        }, "--data-dir", _data, "--mute", "--windowed", "--scene", "LevelScene", "--screenshot", shot, "--after", "4.5");
+        Directory.Delete(screens, recursive: true);
+
+        Assert.True(outcome.ExitCode == 0, outcome.ToString());
+        var drawn = RaylibImageCodec.Pixels(new RaylibImageCodec(new ImageLimits(), _ => { }).Decode(await File.ReadAllBytesAsync(shot))!)!;
+        var differing = 0;
+        for (var i = 0; i < 1280 * 720; i++)
+            differing += drawn[i * 4] == onScreen![i * 3] && drawn[i * 4 + 1] == onScreen[i * 3 + 1] && drawn[i * 4 + 2] == onScreen[i * 3 + 2] ? 0 : 1;
+        Assert.True(differing == 0, $"{differing} pixels on the screen differ from the frame the window drew");
+    }
+
     [GeneratedRegex(@"window: (\d+) partial redraws checked against a full redraw, (\d+) differed")]
     private static partial Regex Summary();
 

@@ -13,6 +13,27 @@ internal static class XwdScreen
     /// <summary>The distinct pixel values in the top left width x height corner of the screen.</summary>
     public static int DistinctPixels(string file, int width, int height)
     {
+        var seen = new HashSet<uint>();
+        ForEachPixel(file, width, height, (_, _, pixel) => seen.Add(pixel));
+        return seen.Count;
+    }
+
+    /// <summary>The top left width x height corner of the screen as RGB bytes, rows from the top (a 24-bit TrueColor screen: red in the high byte).</summary>
+    public static byte[] Rgb(string file, int width, int height)
+    {
+        var rgb = new byte[width * height * 3];
+        ForEachPixel(file, width, height, (x, y, pixel) =>
+        {
+            var at = (y * width + x) * 3;
+            rgb[at] = (byte)(pixel >> 16);
+            rgb[at + 1] = (byte)(pixel >> 8);
+            rgb[at + 2] = (byte)pixel;
+        });
+        return rgb;
+    }
+
+    private static void ForEachPixel(string file, int width, int height, Action<int, int, uint> each)
+    {
         var bytes = File.ReadAllBytes(file);
         uint Field(int index) => BinaryPrimitives.ReadUInt32BigEndian(bytes.AsSpan(index * 4, 4));
         var headerSize = (int)Field(0);
@@ -24,12 +45,10 @@ internal static class XwdScreen
         if (bitsPerPixel != 32)
             throw new InvalidDataException($"expected a 32-bit screen, not {bitsPerPixel} bits a pixel");
         var pixels = headerSize + colors * ColorEntryBytes;
-        var seen = new HashSet<uint>();
         for (var y = 0; y < Math.Min(height, screenHeight); y++)
         {
             for (var x = 0; x < Math.Min(width, screenWidth); x++)
-                seen.Add(BitConverter.ToUInt32(bytes, pixels + y * bytesPerLine + x * 4) & 0xFFFFFF);
+                each(x, y, BitConverter.ToUInt32(bytes, pixels + y * bytesPerLine + x * 4) & 0xFFFFFF);
         }
-        return seen.Count;
     }
 }

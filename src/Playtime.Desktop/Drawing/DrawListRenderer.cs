@@ -19,6 +19,7 @@ public sealed class DrawListRenderer
     private readonly SpriteDrawer _sprites;
     private readonly TextDrawer _text;
     private readonly FontLibrary _fonts;
+    private readonly List<Vector4> _drawnPixels = [];
 
     public DrawListRenderer(TextureCache textures, FontLibrary fonts)
     {
@@ -29,6 +30,9 @@ public sealed class DrawListRenderer
     }
 
     public TextureCache Textures { get; }
+
+    /// <summary>The window-pixel boxes (left, top, width, height) the last <see cref="DrawRegions"/> drew again.</summary>
+    public IReadOnlyList<Vector4> DrawnPixels => _drawnPixels;
 
     /// <summary>For the start-up report: what the textures and fonts hold.</summary>
     public IEnumerable<string> Describe() => _sprites.Describe().Concat(_fonts.Describe());
@@ -55,11 +59,13 @@ public sealed class DrawListRenderer
     public void DrawRegions(IReadOnlyList<Drawable> drawList, IReadOnlyList<Look> looks, IReadOnlyList<Vector4> regions, Viewport viewport)
     {
         var screen = ScreenPixels(viewport);
+        _drawnPixels.Clear();
         foreach (var region in regions)
         {
             var pixels = ToPixels(region, viewport, screen);
             if (pixels.Z <= 0f || pixels.W <= 0f)
                 continue;
+            _drawnPixels.Add(pixels);
             var covered = new Vector4((pixels.X - viewport.X) / viewport.Scale, (pixels.Y - viewport.Y) / viewport.Scale, pixels.Z / viewport.Scale, pixels.W / viewport.Scale);
             Raylib.BeginScissorMode((int)pixels.X, (int)pixels.Y, (int)pixels.Z, (int)pixels.W);
             Raylib.ClearBackground(Backdrop);

@@ -7,11 +7,16 @@ namespace Playtime.Desktop.Platform;
 /// own copies) in their own mappings, so that each goes back to the system when freed. By default glibc
 /// raises that threshold after the first large block is freed, and the later ones then stay in the
 /// heap as unused space: about 16 MiB of resident memory for the first scene.
+/// Fixing that threshold also fixes the one for handing the heap's free top back, at 128 KiB, and the
+/// software GL's few hundred KiB of working space a frame then went back and came again every frame
+/// (twenty system calls and page faults a frame in the bubble game): up to 1 MiB stays.
 /// </summary>
 public static unsafe class MallocTuning
 {
+    private const int TrimThreshold = -1;
     private const int MmapThreshold = -3;
     private const int LargeBlockBytes = 128 * 1024;
+    private const int KeptFreeTopBytes = 1024 * 1024;
 
     /// <summary>Call first thing in Main; elsewhere (another C library, another system) it does nothing.</summary>
     public static bool Apply()
@@ -21,6 +26,6 @@ public static unsafe class MallocTuning
         if (!NativeLibrary.TryGetExport(libc, "mallopt", out var export))
             return false;
         var mallopt = (delegate* unmanaged<int, int, int>)export;
-        return mallopt(MmapThreshold, LargeBlockBytes) == 1;
+        return mallopt(MmapThreshold, LargeBlockBytes) == 1 && mallopt(TrimThreshold, KeptFreeTopBytes) == 1;
     }
 }

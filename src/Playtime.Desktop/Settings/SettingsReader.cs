@@ -40,6 +40,7 @@ public static class SettingsReader
                 FullRedraw = window.Bool(nameof(WindowSettings.FullRedraw), defaults.Window.FullRedraw),
                 TextureBudgetMiB = window.Int(nameof(WindowSettings.TextureBudgetMiB), defaults.Window.TextureBudgetMiB, 1, 4096),
                 CheckPartialRedraw = window.Bool(nameof(WindowSettings.CheckPartialRedraw), defaults.Window.CheckPartialRedraw),
+                PresentChangedParts = window.Bool(nameof(WindowSettings.PresentChangedParts), defaults.Window.PresentChangedParts),
             },
             Audio = new AudioSettings
             {

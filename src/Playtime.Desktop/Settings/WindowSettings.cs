@@ -17,6 +17,9 @@ public sealed record WindowSettings
     /// <summary>The most texture memory kept for pictures no drawable shows at the moment (MiB).</summary>
     public int TextureBudgetMiB { get; init; } = 16;
 
+    /// <summary>Show a changed frame by putting only its changed parts on the screen, where the GL offers that (software GL on X11); off, the frame is kept in a texture and the whole window swapped.</summary>
+    public bool PresentChangedParts { get; init; } = true;
+
     /// <summary>Compare every frame drawn in parts with the same frame drawn in full, and log any difference (slow; for tests).</summary>
     public bool CheckPartialRedraw { get; init; }
 }

@@ -1,14 +1,15 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Playtime.Desktop.Window;
 
 /// <summary>
-/// Keeps the last drawn frame in an off-screen buffer, so that the once-a-second repaint of a still
-/// screen is one buffer copy instead of drawing every sprite again (most of a still screen's cost
-/// under software GL).
+/// Keeps the last drawn frame in an off-screen buffer, so that a changed frame draws again only its
+/// changed parts and a repaint of a still screen is one buffer copy instead of drawing every sprite
+/// again. Showing it copies the whole buffer into the window and swaps.
 /// </summary>
-public sealed partial class FrameCache : IDisposable
+public sealed partial class FrameCache : IKeptFrame
 {
     private const uint ReadFramebuffer = 0x8CA8;
     private const uint DrawFramebuffer = 0x8CA9;
@@ -21,10 +22,6 @@ public sealed partial class FrameCache : IDisposable
 
     public bool HasFrame { get; private set; }
 
-    /// <summary>The kept frame's colour texture, for comparing two frames' pixels.</summary>
-    internal Texture2D Texture => _target.Texture;
-
-    /// <summary>Starts drawing into the kept frame; true when it still holds the last frame (same size), so that only changes need drawing.</summary>
     public bool BeginFrame(int width, int height)
     {
         var kept = HasFrame;
@@ -46,9 +43,10 @@ public sealed partial class FrameCache : IDisposable
         HasFrame = true;
     }
 
-    /// <summary>Copies the kept frame into the window's back buffer; call between BeginDrawing and EndDrawing.</summary>
-    public void Present()
+    /// <summary>Copies the kept frame into the window's back buffer.</summary>
+    public void BeginShow()
     {
+        Raylib.BeginDrawing();
         if (!HasFrame)
             return;
         Rlgl.DrawRenderBatchActive();
@@ -56,6 +54,30 @@ public sealed partial class FrameCache : IDisposable
         Rlgl.BindFramebuffer(DrawFramebuffer, 0);
         BlitFramebuffer(0, 0, _width, _height, 0, 0, _width, _height, ColorBufferBit);
         Rlgl.BindFramebuffer(Framebuffer, 0);
+    }
+
+    /// <summary>Swaps: the window shows the whole frame, whatever changed.</summary>
+    public void EndShow(IReadOnlyList<Vector4>? changed) => Raylib.EndDrawing();
+
+    public unsafe byte[] ReadPixels()
+    {
+        var image = Raylib.LoadImageFromTexture(_target.Texture);
+        try
+        {
+            var pixels = new byte[_width * _height * 4];
+            var source = new ReadOnlySpan<byte>(image.Data, pixels.Length);
+            var row = _width * 4;
+            // The texture's rows run from the bottom of the window up.
+            for (var y = 0; y < _height; y++)
+                source.Slice((_height - 1 - y) * row, row).CopyTo(pixels.AsSpan(y * row, row));
+            for (var i = 3; i < pixels.Length; i += 4)
+                pixels[i] = 255;
+            return pixels;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
     }
 
     public void Dispose() => Release();

@@ -30,7 +30,10 @@ public sealed class GameLoop : IDisposable
     private readonly PartialRedrawCheck? _check;
     private readonly MemoryWatch? _memory;
     private readonly InputPump _input = new();
-    private readonly FrameCache _frame = new();
+    private readonly bool _presentChangedParts;
+    // Until the first frame is shown; then the kind the window's GL offers is picked.
+    private IKeptFrame _frame = new FrameCache();
+    private string _frameKind = "frame kept in a texture";
     private (int Width, int Height) _drawnSize;
     private double? _firstFrameAt;
 
@@ -45,7 +48,8 @@ public sealed class GameLoop : IDisposable
         _fullRedraw = settings.FullRedraw || settings.AlwaysRedraw;
         _planner = new RedrawPlanner(renderer.LookOf);
         _check = settings.CheckPartialRedraw ? new PartialRedrawCheck(engine.Log.Write) : null;
-        _memory = MemoryWatch.FromEnvironment(() => renderer.Describe().Append(audio.Describe()));
+        _presentChangedParts = settings.PresentChangedParts;
+        _memory = MemoryWatch.FromEnvironment(() => renderer.Describe().Append(audio.Describe()).Append(_frameKind));
         _input.FullscreenToggled += window.ToggleFullscreen;
         _input.BackPressed += () => BackKey.Press(engine);
         if (traceInput)
@@ -134,30 +138,42 @@ public sealed class GameLoop : IDisposable
                 return true;
             }
         }
-        Raylib.BeginDrawing();
         if (direct)
+        {
+            Raylib.BeginDrawing();
             _renderer.Draw(_engine.DrawList, viewport);
+        }
         else
-            _frame.Present();
+        {
+            _frame.BeginShow();
+        }
         if (screenshot is not null)
             saved = SaveScreenshot(screenshot);
         if (direct)
+        {
             StartupProbe.Mark("first frame drawn");
-        Raylib.EndDrawing();
-        if (!direct)
+            Raylib.EndDrawing();
+        }
+        else
+        {
+            _frame.EndShow(_planner.IsFull || size != _drawnSize ? null : _renderer.DrawnPixels);
             _engine.MarkDrawn();
+        }
         if (_firstFrameAt is null)
         {
             _firstFrameAt = Raylib.GetTime();
             var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
             _engine.Log.Write(string.Create(CultureInfo.InvariantCulture, $"window: first frame {sinceStart.TotalSeconds:F3} s after start"));
             StartupProbe.Mark("first frame shown");
-            StartupProbe.Report(_renderer.Describe());
+            _frame.Dispose();
+            _frame = KeptFrames.Choose(_presentChangedParts, out _frameKind);
+            StartupProbe.Report(_renderer.Describe().Append(_frameKind));
             // After the first frame, so that reading the window library's symbols never delays it.
             if (!_input.AttachToWindow(out var why))
                 _engine.Log.Write($"window: a tap shorter than a frame may be missed: {why}");
             // Without the window's own word, a still screen is shown again once a second instead.
             WindowDamage.Attach(out _);
+
         }
         return saved;
     }
@@ -170,9 +186,8 @@ public sealed class GameLoop : IDisposable
 
     private void Repaint()
     {
-        Raylib.BeginDrawing();
-        _frame.Present();
-        Raylib.EndDrawing();
+        _frame.BeginShow();
+        _frame.EndShow(null);
     }
 
     private bool SaveScreenshot(string file)

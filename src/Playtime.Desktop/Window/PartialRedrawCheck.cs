@@ -1,7 +1,6 @@
 using System.Globalization;
 using Playtime.Desktop.Drawing;
 using Playtime.Engine;
-using Raylib_cs;
 
 namespace Playtime.Desktop.Window;
 
@@ -22,40 +21,30 @@ public sealed class PartialRedrawCheck : IDisposable
 
     public PartialRedrawCheck(Action<string> log) => _log = log;
 
-    public unsafe void Compare(FrameCache partial, int width, int height, DrawListRenderer renderer, IReadOnlyList<Drawable> drawList, Viewport viewport)
+    public void Compare(IKeptFrame partial, int width, int height, DrawListRenderer renderer, IReadOnlyList<Drawable> drawList, Viewport viewport)
     {
         _frame++;
-        _full.BeginFrame(width, height);
+        var left = partial.ReadPixels();
+        // The full frame is drawn where the partial one was, so that both are drawn to the same kind of buffer.
+        var target = partial is BackBufferFrame ? partial : _full;
+        target.BeginFrame(width, height);
         renderer.Draw(drawList, viewport);
-        _full.EndFrame();
-        var a = Raylib.LoadImageFromTexture(partial.Texture);
-        var b = Raylib.LoadImageFromTexture(_full.Texture);
-        try
+        target.EndFrame();
+        var right = target.ReadPixels();
+        _checked++;
+        if (left.Length != right.Length)
         {
-            _checked++;
-            var bytes = a.Width * a.Height * 4;
-            if (a.Width != b.Width || a.Height != b.Height || a.Data is null || b.Data is null)
-            {
-                Report("the two buffers could not be read alike");
-                return;
-            }
-            var left = new ReadOnlySpan<byte>(a.Data, bytes);
-            var right = new ReadOnlySpan<byte>(b.Data, bytes);
-            var first = left.CommonPrefixLength(right);
-            if (first < bytes)
-            {
-                var pixel = first / 4;
-                var differing = 0;
-                for (var i = 0; i < bytes; i += 4)
-                    differing += left.Slice(i, 4).SequenceEqual(right.Slice(i, 4)) ? 0 : 1;
-                // The buffer's rows run from the bottom of the window up.
-                Report(string.Create(CultureInfo.InvariantCulture, $"{differing} pixels differ, the first at ({pixel % a.Width}, {a.Height - 1 - pixel / a.Width})"));
-            }
+            Report("the two buffers could not be read alike");
+            return;
         }
-        finally
+        var first = left.AsSpan().CommonPrefixLength(right);
+        if (first < left.Length)
         {
-            Raylib.UnloadImage(a);
-            Raylib.UnloadImage(b);
+            var pixel = first / 4;
+            var differing = 0;
+            for (var i = 0; i < left.Length; i += 4)
+                differing += left.AsSpan(i, 4).SequenceEqual(right.AsSpan(i, 4)) ? 0 : 1;
+            Report(string.Create(CultureInfo.InvariantCulture, $"{differing} pixels differ, the first at ({pixel % width}, {pixel / width})"));
         }
     }
 
