@@ -54,7 +54,9 @@ public sealed class DrawListRenderer
     /// <summary>
     /// Draws again only the regions (virtual-screen boxes) over the kept frame: each is cleared and
     /// every drawable whose look overlaps it is drawn, in order, clipped to it. The region is first
-    /// widened to whole window pixels, and the drawables are picked by that wider box.
+    /// widened to whole window pixels, and the drawables are picked by that wider box. Where a picture
+    /// paints the whole region opaque (a background, the inside of a board), the region starts from
+    /// the topmost such picture: nothing under it would show.
     /// </summary>
     public void DrawRegions(IReadOnlyList<Drawable> drawList, IReadOnlyList<Look> looks, IReadOnlyList<Vector4> regions, Viewport viewport)
     {
@@ -67,10 +69,12 @@ public sealed class DrawListRenderer
                 continue;
             _drawnPixels.Add(pixels);
             var covered = new Vector4((pixels.X - viewport.X) / viewport.Scale, (pixels.Y - viewport.Y) / viewport.Scale, pixels.Z / viewport.Scale, pixels.W / viewport.Scale);
+            var first = TopmostCover(drawList, looks, covered);
             Raylib.BeginScissorMode((int)pixels.X, (int)pixels.Y, (int)pixels.Z, (int)pixels.W);
-            Raylib.ClearBackground(Backdrop);
+            if (first < 0)
+                Raylib.ClearBackground(Backdrop);
             Raylib.BeginMode2D(new Camera2D(new Vector2(viewport.X, viewport.Y), Vector2.Zero, 0f, viewport.Scale));
-            for (var i = 0; i < drawList.Count; i++)
+            for (var i = Math.Max(0, first); i < drawList.Count; i++)
             {
                 if (!looks[i].IsEmpty && RedrawPlanner.Overlaps(looks[i].Bounds, covered))
                     DrawOne(drawList[i]);
@@ -79,6 +83,20 @@ public sealed class DrawListRenderer
             Raylib.EndScissorMode();
         }
     }
+
+    /// <summary>The last drawable in the list that paints all of the box opaque, or -1.</summary>
+    private int TopmostCover(IReadOnlyList<Drawable> drawList, IReadOnlyList<Look> looks, Vector4 box)
+    {
+        for (var i = drawList.Count - 1; i >= 0; i--)
+        {
+            if (!looks[i].IsEmpty && RedrawPlanner.Overlaps(looks[i].Bounds, box) && _sprites.CoverOf(drawList[i], looks[i]) is { } cover && Contains(cover, box))
+                return i;
+        }
+        return -1;
+    }
+
+    private static bool Contains(Vector4 outer, Vector4 inner) =>
+        inner.X >= outer.X && inner.Y >= outer.Y && inner.X + inner.Z <= outer.X + outer.Z && inner.Y + inner.W <= outer.Y + outer.W;
 
     public Look LookOf(Drawable drawable) => drawable switch
     {

@@ -25,6 +25,21 @@ public sealed class SpriteDrawer
     public static Look LookOf(UiImage image) =>
         LookOf(image.Sprite, image.SceneObject.Position, image.GetWorldSize(), false, image.Color);
 
+    /// <summary>
+    /// The virtual-screen box a sprite or UI image paints fully opaque, from its look: the opaque part
+    /// of its picture, untinted by any transparency; null for anything else.
+    /// </summary>
+    public Vector4? CoverOf(Drawable drawable, in Look look)
+    {
+        if (drawable is not (SpriteRenderer or UiImage) || look.IsEmpty || look.First.A != 255 || look.Content is not Sprite sprite)
+            return null;
+        if (_textures.OpaqueAreaOf(sprite) is not { } area)
+            return null;
+        var box = look.Bounds;
+        var left = look.Flags == 1 ? 1f - area.X - area.Z : area.X;
+        return new Vector4(box.X + left * box.Z, box.Y + area.Y * box.W, area.Z * box.Z, area.W * box.W);
+    }
+
     private static Look LookOf(Sprite? sprite, Vector3 position, Vector2 worldSize, bool flipX, Color32 tint)
     {
         if (sprite is null || sprite.IsEmpty || tint.A == 0)

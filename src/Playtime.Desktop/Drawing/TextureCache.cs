@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Playtime.Engine;
@@ -24,7 +25,7 @@ public sealed class TextureCache : IDisposable
     private const int PrepareWorkers = 4;
 
     private readonly Dictionary<object, Kept> _uploaded = new();
-    private readonly ConcurrentDictionary<object, Image> _prepared = new();
+    private readonly ConcurrentDictionary<object, Decoded> _prepared = new();
     private readonly HashSet<object> _shown = [];
     private readonly List<Sprite> _missing = [];
     private readonly Action<string> _log;
@@ -96,8 +97,8 @@ public sealed class TextureCache : IDisposable
         var sprites = wanted.DistinctBy(Key).ToArray();
         Parallel.ForEach(sprites, new ParallelOptions { MaxDegreeOfParallelism = PrepareWorkers }, sprite =>
         {
-            if (PrepareImage(sprite) is { } image)
-                _prepared[Key(sprite)] = image;
+            if (PrepareImage(sprite) is { } decoded)
+                _prepared[Key(sprite)] = decoded;
         });
     }
 
@@ -106,8 +107,8 @@ public sealed class TextureCache : IDisposable
     {
         foreach (var key in _prepared.Keys.ToArray())
         {
-            if (_prepared.TryRemove(key, out var image))
-                Keep(key, image);
+            if (_prepared.TryRemove(key, out var decoded))
+                Keep(key, decoded);
         }
     }
 
@@ -122,29 +123,40 @@ public sealed class TextureCache : IDisposable
             kept.LastDrawn = _frame;
             return kept.Texture;
         }
-        var image = _prepared.TryRemove(key, out var prepared) ? prepared : PrepareImage(sprite);
-        if (image is not { } ready)
+        var decoded = _prepared.TryRemove(key, out var prepared) ? prepared : PrepareImage(sprite);
+        if (decoded is not { } ready)
         {
             _log($"drawing: could not read the picture {sprite.Name}");
-            _uploaded[key] = new Kept(null, 0, _frame);
+            _uploaded[key] = new Kept(null, 0, _frame, null);
             return null;
         }
         return Keep(key, ready);
     }
 
-    private Texture2D Keep(object key, Image image)
+    /// <summary>
+    /// The part of an uploaded picture that is fully opaque however it is filtered, as a share of the
+    /// picture (left, top, width, height); null when it has none or is not uploaded.
+    /// </summary>
+    public Vector4? OpaqueAreaOf(Sprite sprite)
+    {
+        if (sprite.IsEmpty)
+            return null;
+        return _uploaded.TryGetValue(Key(sprite), out var kept) && kept.Texture is not null ? kept.Opaque : null;
+    }
+
+    private Texture2D Keep(object key, Decoded decoded)
     {
         try
         {
-            var texture = Upload(image);
+            var texture = Upload(decoded.Image);
             var bytes = TextureBytes(texture.Width, texture.Height, texture.Mipmaps);
-            _uploaded[key] = new Kept(texture, bytes, _frame);
+            _uploaded[key] = new Kept(texture, bytes, _frame, decoded.Opaque);
             _bytes += bytes;
             return texture;
         }
         finally
         {
-            Raylib.UnloadImage(image);
+            Raylib.UnloadImage(decoded.Image);
         }
     }
 
@@ -172,8 +184,8 @@ public sealed class TextureCache : IDisposable
                 Raylib.UnloadTexture(loaded);
         }
         _bytes = 0;
-        foreach (var image in _prepared.Values)
-            Raylib.UnloadImage(image);
+        foreach (var decoded in _prepared.Values)
+            Raylib.UnloadImage(decoded.Image);
         _uploaded.Clear();
         _prepared.Clear();
     }
@@ -187,22 +199,26 @@ public sealed class TextureCache : IDisposable
         _ => null,
     };
 
-    /// <summary>A picture's texture (null when it could not be read), its bytes, and the frame it was last drawn in.</summary>
-    private struct Kept(Texture2D? texture, long bytes, long lastDrawn)
+    /// <summary>A picture's texture (null when it could not be read), its bytes, the frame it was last drawn in, and its opaque part.</summary>
+    private struct Kept(Texture2D? texture, long bytes, long lastDrawn, Vector4? opaque)
     {
         public readonly Texture2D? Texture = texture;
         public readonly long Bytes = bytes;
+        public readonly Vector4? Opaque = opaque;
         public long LastDrawn = lastDrawn;
     }
 
-    private static Image? PrepareImage(Sprite sprite)
+    /// <summary>A picture decoded for upload, with its opaque part.</summary>
+    private readonly record struct Decoded(Image Image, Vector4? Opaque);
+
+    private static Decoded? PrepareImage(Sprite sprite)
     {
         var image = sprite.Texture is { } decoded ? CopyPixels(decoded) : LoadFile(sprite.FilePath);
         if (image is not { } ready)
             return null;
         if (NeedsMipmaps(ready.Width, ready.Height))
             Raylib.ImageMipmaps(ref ready);
-        return ready;
+        return new Decoded(ready, OpaqueArea.Find(ready));
     }
 
     /// <summary>
