@@ -242,9 +242,10 @@ public sealed class TextureCache : IDisposable
     {
         if (decoded.Rgba is null && decoded.Encoded is { } png)
         {
+            // Kept in the channels the file has (an opaque background stays RGB): the GL takes every
+            // format the decoder gives, and converting a screen-sized picture here went through four
+            // floats a pixel, 14 MiB at start-up.
             var image = Raylib.LoadImageFromMemory(".png", png);
-            if (Raylib.IsImageValid(image))
-                Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
             return Raylib.IsImageValid(image) ? image : null;
         }
         if (decoded.Rgba is not { } rgba || rgba.Length == 0 || rgba.Length != decoded.Width * decoded.Height * 4)

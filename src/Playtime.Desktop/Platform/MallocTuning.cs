@@ -10,13 +10,18 @@ namespace Playtime.Desktop.Platform;
 /// Fixing that threshold also fixes the one for handing the heap's free top back, at 128 KiB, and the
 /// software GL's few hundred KiB of working space a frame then went back and came again every frame
 /// (twenty system calls and page faults a frame in the bubble game): up to 1 MiB stays.
+/// And every thread that allocates (the picture decoders, the font rasterisers, the GL's) gets a heap
+/// of its own by default, each holding on to its own free space: one heap for all is 1.5 MiB less at
+/// the start, and no slower, as those threads allocate little once running.
 /// </summary>
 public static unsafe class MallocTuning
 {
     private const int TrimThreshold = -1;
+    private const int ArenaMax = -8;
     private const int MmapThreshold = -3;
     private const int LargeBlockBytes = 128 * 1024;
     private const int KeptFreeTopBytes = 1024 * 1024;
+    private const int Heaps = 1;
 
     /// <summary>Call first thing in Main; elsewhere (another C library, another system) it does nothing.</summary>
     public static bool Apply()
@@ -26,6 +31,8 @@ public static unsafe class MallocTuning
         if (!NativeLibrary.TryGetExport(libc, "mallopt", out var export))
             return false;
         var mallopt = (delegate* unmanaged<int, int, int>)export;
-        return mallopt(MmapThreshold, LargeBlockBytes) == 1 && mallopt(TrimThreshold, KeptFreeTopBytes) == 1;
+        return mallopt(MmapThreshold, LargeBlockBytes) == 1
+            && mallopt(TrimThreshold, KeptFreeTopBytes) == 1
+            && mallopt(ArenaMax, Heaps) == 1;
     }
 }
