@@ -24,7 +24,7 @@ fi
 
 if [ -z "${DISPLAY:-}" ]; then
   exec {fd}<> <(:)
-  Xvfb -displayfd "$fd" -screen 0 1280x720x24 -nolisten tcp 2>/dev/null &
+  Xvfb -displayfd "$fd" -screen 0 1280x720x24 -nolisten tcp -noreset 2>/dev/null &
   xvfb=$!
   read -r -u "$fd" number
   export DISPLAY=":$number"
@@ -87,6 +87,7 @@ measure() {
   echo "CPU, animating ShowcaseLoop, full redraws:   $(cpu_share ShowcaseLoop 2 10 --set Window:FullRedraw=true)"
   # The busiest game: from 6 s into a question, six to eight numbered bubbles rise at once.
   echo "CPU, bubble game afloat (GameScene, level 0): $(cpu_share GameScene 6 10 --level 0)"
+  echo "CPU, the same, frame kept in a texture:      $(cpu_share GameScene 6 10 --level 0 --set Window:PresentChangedParts=false)"
 
   echo "start-up report of one MainScene run:"
   PLAYTIME_DEBUG_STARTUP=1 "$app" --data-dir "$data" --mute --scene MainScene --exit-after 0.2 2>&1 | grep '^startup:' || true

@@ -22,7 +22,7 @@ trap cleanup EXIT
 
 # Always a private display: the session's taps must not land in anyone else's window.
 exec {fd}<> <(:)
-Xvfb -displayfd "$fd" -screen 0 1280x720x24 -nolisten tcp 2>/dev/null &
+Xvfb -displayfd "$fd" -screen 0 1280x720x24 -nolisten tcp -noreset 2>/dev/null &
 xvfb=$!
 read -r -u "$fd" number
 export DISPLAY=":$number"
