@@ -33,6 +33,7 @@ public sealed class TextureCache : IDisposable
     private long _bytes;
     private long _frame;
     private int _released;
+    private int _turnover;
 
     public TextureCache(Action<string> log, long budgetBytes)
     {
@@ -44,6 +45,9 @@ public sealed class TextureCache : IDisposable
     public long Bytes => _bytes;
 
     public int Count => _uploaded.Count;
+
+    /// <summary>How many pictures have been uploaded or let go so far: changes whenever the native heap saw large blocks come and go.</summary>
+    public int Turnover => _turnover;
 
     /// <summary>
     /// Before a frame is drawn: decodes together, on several threads, the pictures of the draw list
@@ -85,6 +89,7 @@ public sealed class TextureCache : IDisposable
             _bytes -= kept.Bytes;
             _uploaded.Remove(key);
             _released++;
+            _turnover++;
         }
     }
 
@@ -151,6 +156,7 @@ public sealed class TextureCache : IDisposable
             var texture = Upload(decoded.Image);
             var bytes = TextureBytes(texture.Width, texture.Height, texture.Mipmaps);
             _uploaded[key] = new Kept(texture, bytes, _frame, decoded.Opaque);
+            _turnover++;
             _bytes += bytes;
             return texture;
         }

@@ -23,6 +23,19 @@ public static unsafe class MallocTuning
     private const int KeptFreeTopBytes = 1024 * 1024;
     private const int Heaps = 1;
 
+    private static delegate* unmanaged<nuint, int> _trim;
+
+    /// <summary>
+    /// Hands the free pages inside the heap back to the system (glibc returns only its top by itself):
+    /// after pictures were decoded and uploaded, their smaller buffers leave such pages behind, about
+    /// 2 MiB after the first scene. A few milliseconds at most; does nothing where it cannot.
+    /// </summary>
+    public static void GiveBackFreePages()
+    {
+        if (_trim != null)
+            _trim(0);
+    }
+
     /// <summary>Call first thing in Main; elsewhere (another C library, another system) it does nothing.</summary>
     public static bool Apply()
     {
@@ -31,6 +44,8 @@ public static unsafe class MallocTuning
         if (!NativeLibrary.TryGetExport(libc, "mallopt", out var export))
             return false;
         var mallopt = (delegate* unmanaged<int, int, int>)export;
+        if (NativeLibrary.TryGetExport(libc, "malloc_trim", out var trim))
+            _trim = (delegate* unmanaged<nuint, int>)trim;
         return mallopt(MmapThreshold, LargeBlockBytes) == 1
             && mallopt(TrimThreshold, KeptFreeTopBytes) == 1
             && mallopt(ArenaMax, Heaps) == 1;

@@ -30,6 +30,7 @@ public sealed class GameLoop : IDisposable
     private readonly PartialRedrawCheck? _check;
     private readonly MemoryWatch? _memory;
     private readonly InputPump _input = new();
+    private readonly HeapTrimSchedule _heapTrim = new();
     private readonly bool _presentChangedParts;
     // Until the first frame is shown; then the kind the window's GL offers is picked.
     private IKeptFrame _frame = new FrameCache();
@@ -98,6 +99,7 @@ public sealed class GameLoop : IDisposable
             {
                 var since = Raylib.GetTime() - firstAt;
                 _memory?.Tick(since);
+                _heapTrim.Tick(since, _renderer.Textures.Turnover, HeapTrimSchedule.GiveBack);
                 if (_limits.ExitDue(since))
                     break;
             }
