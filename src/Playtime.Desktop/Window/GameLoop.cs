@@ -15,7 +15,8 @@ namespace Playtime.Desktop.Window;
 /// or the window was resized; the kept frame is shown again when the window reports its picture lost
 /// (or, where it cannot, once a second); otherwise it just polls input and sleeps. A changed frame is
 /// drawn into the kept frame only where it changed (the <see cref="RedrawPlanner"/> finds where), and
-/// the kept frame is then shown.
+/// the kept frame is then shown: only those parts where the GL can (<see cref="BackBufferFrame"/>),
+/// else all of it (<see cref="FrameCache"/>).
 /// </summary>
 public sealed class GameLoop : IDisposable
 {
@@ -175,7 +176,6 @@ public sealed class GameLoop : IDisposable
                 _engine.Log.Write($"window: a tap shorter than a frame may be missed: {why}");
             // Without the window's own word, a still screen is shown again once a second instead.
             WindowDamage.Attach(out _);
-
         }
         return saved;
     }
