@@ -14,6 +14,7 @@ public static class DesktopApp
         QuietConsoleWriter.Install();
         MallocTuning.Apply();
         SoftwareGlTuning.Apply();
+        ComposeCache.Apply();
         StartupProbe.Mark("main");
         StartupWarmup.Start();
         var commandLine = new DesktopCommandLine();
