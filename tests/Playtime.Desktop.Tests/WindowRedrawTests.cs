@@ -39,11 +39,15 @@ public sealed partial class WindowRedrawTests : IDisposable
         Assert.True(summary.Groups[2].Value == "0", outcome.Output);
     }
 
-    [Fact]
-    public async Task A_game_drawn_in_parts_matches_its_full_redraws()
+    [Theory]
+    [InlineData("true")]
+    [InlineData("false")]
+    public async Task A_game_drawn_in_parts_matches_its_full_redraws(string presentChangedParts)
     {
-        // The bubble game: twenty bubbles grow in and rise on their paths, each with its number, many boxes a frame.
-        var outcome = await DesktopProcess.RunAsync(_display.Name, "--data-dir", _data, "--mute", "--windowed", "--level", "0", "--exit-after", "3", "--set", "Window:CheckPartialRedraw=true");
+        // The bubble game: twenty bubbles grow in and rise on their paths, each with its number, many
+        // boxes a frame; kept in the window's back buffer, and kept in a texture as on a GPU.
+        var outcome = await DesktopProcess.RunAsync(_display.Name, "--data-dir", _data, "--mute", "--windowed", "--level", "0", "--exit-after", "3",
+            "--set", "Window:CheckPartialRedraw=true", "--set", $"Window:PresentChangedParts={presentChangedParts}");
 
         Assert.True(outcome.ExitCode == 0, outcome.ToString());
         var summary = Summary().Match(outcome.Output);
@@ -102,8 +106,10 @@ public sealed partial class WindowRedrawTests : IDisposable
         Assert.True(again >= 32, $"only {again} colours after the window came back: its picture was not shown again");
     }
 
-    [Fact]
-    public async Task The_screen_shows_what_the_window_drew_after_frames_shown_in_parts()
+    [Theory]
+    [InlineData("true")]
+    [InlineData("false")]
+    public async Task The_screen_shows_what_the_window_drew_after_frames_shown_in_parts(string presentChangedParts)
     {
         var screens = Directory.CreateTempSubdirectory("playtime-screen-").FullName;
         using var display = new VirtualDisplay(screens);
@@ -115,7 +121,8 @@ public sealed partial class WindowRedrawTests : IDisposable
             // The grid's tiles pop in, each frame shown only where it changed; then it holds still.
             await Task.Delay(3000);
             onScreen = XwdScreen.Rgb(display.ScreenFile!, 1280, 720);
-        }, "--data-dir", _data, "--mute", "--windowed", "--scene", "LevelScene", "--screenshot", shot, "--after", "4.5");
+        }, "--data-dir", _data, "--mute", "--windowed", "--scene", "LevelScene", "--screenshot", shot, "--after", "4.5",
+            "--set", $"Window:PresentChangedParts={presentChangedParts}");
         Directory.Delete(screens, recursive: true);
 
         Assert.True(outcome.ExitCode == 0, outcome.ToString());
