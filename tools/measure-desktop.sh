@@ -9,6 +9,8 @@
 #   PLAYTIME_APP=path/to/Playtime.Desktop measures that one build only.
 #   Ends with the app's own start-up report of one run (PLAYTIME_DEBUG_STARTUP=1): when each phase
 #   ended, resident memory, threads, assemblies and textures at the first frame.
+#   Starts with a blank raylib window on the same display (tools/blank-window, built with cc when
+#   there is one): the machine's floor, as the speed of the machine drifts from day to day.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 runs="${1:-10}"
@@ -79,9 +81,10 @@ measure() {
   echo "peak resident memory, ShowcaseLoop (5 s):    $(peak_rss ShowcaseLoop 5)"
 
   # The menus settle first: their pictures pop in and the mascot bobs a few times, then they hold still.
-  echo "CPU, still menu MainScene, redraw on change: $(cpu_share MainScene 10 10)"
-  echo "CPU, still LevelScene, redraw on change:     $(cpu_share LevelScene 10 10)"
-  echo "CPU, still Showcase, redraw on change:       $(cpu_share Showcase 4 10)"
+  # A still screen uses a few clock ticks in 10 s: 30 s tell 0.4 % from 0.6 %.
+  echo "CPU, still menu MainScene, redraw on change: $(cpu_share MainScene 10 30)"
+  echo "CPU, still LevelScene, redraw on change:     $(cpu_share LevelScene 10 30)"
+  echo "CPU, still Showcase, redraw on change:       $(cpu_share Showcase 4 30)"
   echo "CPU, still Showcase, drawing every tick:     $(cpu_share Showcase 4 10 --set Window:AlwaysRedraw=true)"
   echo "CPU, animating ShowcaseLoop (bursts, tweens): $(cpu_share ShowcaseLoop 2 10)"
   echo "CPU, animating ShowcaseLoop, full redraws:   $(cpu_share ShowcaseLoop 2 10 --set Window:FullRedraw=true)"
@@ -92,6 +95,49 @@ measure() {
   echo "start-up report of one MainScene run:"
   PLAYTIME_DEBUG_STARTUP=1 "$app" --data-dir "$data" --mute --scene MainScene --exit-after 0.2 2>&1 | grep '^startup:' || true
 }
+
+# The blank window, built against the raylib library the first build ships with.
+blank_window() {
+  local dir; dir=$(dirname "${apps[0]}")
+  local lib
+  for lib in "$dir/libraylib.so" "$dir/runtimes/linux-x64/native/libraylib.so" ""; do
+    [ -f "$lib" ] && break
+  done
+  if [ -z "$lib" ] || ! command -v cc >/dev/null || ! command -v objdump >/dev/null; then
+    echo "(no blank window: it needs cc, objdump and the app's libraylib.so)"
+    return
+  fi
+  mkdir -p "$data/blank"
+  cp "$lib" "$data/blank/libraylib.so"
+  # The executable asks for the library by its versioned name.
+  local soname; soname=$(objdump -p "$lib" | awk '/SONAME/ { print $2 }')
+  [ -n "$soname" ] && [ "$soname" != libraylib.so ] && ln -sf libraylib.so "$data/blank/$soname"
+  cc -O2 tools/blank-window/blank-window.c -o "$data/blank/blank-window" -L"$data/blank" -lraylib -Wl,-rpath,"$data/blank"
+  local blank="$data/blank/blank-window" firsts=() line
+  for _ in $(seq "$runs"); do
+    line=$("$blank" | grep -m1 'first frame' || true)
+    [ -n "$line" ] && firsts+=("$(sed -E 's/.* ([0-9.]+) s.*/\1/' <<<"$line")")
+  done
+  printf '%s\n' "${firsts[@]}" | sort -n | awk '{ v[NR] = $1 } END { printf "first frame, blank window: median %.3f s, min %.3f s, max %.3f s over %d runs\n", v[int((NR + 1) / 2)], v[1], v[NR], NR }'
+  /usr/bin/time -v -o "$data/time.txt" timeout 8 "$blank" loop >/dev/null 2>&1 || true
+  echo "peak resident memory, blank window (8 s):    $(awk -F: '/Maximum resident set size/ { gsub(/ /, "", $2); printf "%.0f MiB", $2 / 1024 }' "$data/time.txt")"
+  echo "CPU, blank window redrawing at 30 fps:       $(blank_share)"
+  echo "CPU, the same, two GL threads (as the app):  $(LP_NUM_THREADS=2 blank_share)"
+}
+
+blank_share() {
+  "$data/blank/blank-window" loop >/dev/null 2>&1 &
+  local pid=$!
+  sleep 2
+  local a; a=$(cpu_seconds "$pid")
+  sleep 10
+  local b; b=$(cpu_seconds "$pid")
+  kill "$pid"; wait "$pid" 2>/dev/null || true
+  awk -v a="$a" -v b="$b" 'BEGIN { printf "%.1f %%", (b - a) / 10 * 100 }'
+}
+
+echo "== blank raylib window"
+blank_window
 
 for app in "${apps[@]}"; do
   echo "== $app"
