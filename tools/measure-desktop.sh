@@ -48,7 +48,8 @@ cpu_share() { # scene settle window [extra args...]
   sleep "$window"
   local b; b=$(cpu_seconds "$pid")
   kill "$pid"; wait "$pid" 2>/dev/null || true
-  awk -v a="$a" -v b="$b" -v w="$window" 'BEGIN { printf "%.1f %%", (b - a) / w * 100 }'
+  # Two decimals below 10 %: a still screen is judged against half a per cent.
+  awk -v a="$a" -v b="$b" -v w="$window" 'BEGIN { s = (b - a) / w * 100; printf (s < 10 ? "%.2f %%" : "%.1f %%"), s }'
 }
 
 # Median, min and max of the logged "first frame" time over warm runs.
