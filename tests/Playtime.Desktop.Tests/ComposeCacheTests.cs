@@ -9,7 +9,7 @@ public sealed class ComposeCacheTests
     {
         { "/home/ana/.cache-elsewhere", "/home/ana", "/home/ana/.cache-elsewhere/playtime/x11-compose" },
         { null, "/home/ana", "/home/ana/.cache/playtime/x11-compose" },
-        // The base directory specification says a relative XDG_CACHE_HOME is to be ignored.
+        // XDG's base-directory rules say a relative XDG_CACHE_HOME is to be ignored.
         { "relative/cache", "/home/ana", "/home/ana/.cache/playtime/x11-compose" },
         { "", "/home/ana", "/home/ana/.cache/playtime/x11-compose" },
         { null, null, null },
