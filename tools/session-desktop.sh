@@ -56,10 +56,10 @@ drag() { # x1 y1 x2 y2
 }
 back() { tap 73 63 1.5; }
 
-# Layout at 1280 x 720 (virtual-screen pixels): the title's play button, the level grid's eleven
-# tiles, and in a game a spread of taps over the answers and drags from the upper row to the lower
-# (the line games), which in the other games are harmless.
-level_tiles=("298 195" "526 195" "754 195" "982 195" "298 400" "526 400" "754 400" "982 400" "412 605" "640 605" "868 605")
+# Layout at 1280 x 720 (virtual-screen pixels): the title's play button, the level grid's thirteen
+# tiles (rows of five, five and three, 228 px apart), and in a game a spread of taps over the answers
+# and drags from the upper row to the lower (the line games), which in the other games are harmless.
+level_tiles=("184 215" "412 215" "640 215" "868 215" "1096 215" "184 410" "412 410" "640 410" "868 410" "1096 410" "412 604" "640 604" "868 604")
 taps=("265 300" "640 300" "1015 300" "265 450" "640 450" "1015 450" "400 600" "880 600")
 tops=(280 520 760 1000)
 
