@@ -38,11 +38,9 @@ cpu_seconds() { # utime + stime of a pid, in seconds
   awk -v t="$ticks" '{ print ($14 + $15) / t }' "/proc/$1/stat"
 }
 
-# CPU share of one core over a window of seconds, after the scene has settled.
-cpu_share() { # scene settle window [extra args...]
-  local scene=$1 settle=$2 window=$3; shift 3
-  "$app" --data-dir "$data" --mute --scene "$scene" "$@" >/dev/null 2>&1 &
-  local pid=$!
+# CPU share of one core of a running process over a window of seconds, after it has settled; then it is stopped.
+share_of() { # pid settle window
+  local pid=$1 settle=$2 window=$3
   sleep "$settle"
   local a; a=$(cpu_seconds "$pid")
   sleep "$window"
@@ -52,21 +50,33 @@ cpu_share() { # scene settle window [extra args...]
   awk -v a="$a" -v b="$b" -v w="$window" 'BEGIN { s = (b - a) / w * 100; printf (s < 10 ? "%.2f %%" : "%.1f %%"), s }'
 }
 
-# Median, min and max of the logged "first frame" time over warm runs.
-first_frame() { # scene
-  local scene=$1 firsts=() line
-  for _ in $(seq "$runs"); do
-    line=$("$app" --data-dir "$data" --mute --scene "$scene" --exit-after 0.2 2>&1 | grep -m1 'first frame' || true)
-    # A run too slow to log its first frame before the exit is left out rather than counted as 0.
-    [ -n "$line" ] && firsts+=("$(sed -E 's/.* ([0-9.]+) s.*/\1/' <<<"$line")")
-  done
-  printf '%s\n' "${firsts[@]}" | sort -n | awk -v s="$scene" '{ v[NR] = $1 } END { printf "first frame, %s: median %.3f s, min %.3f s, max %.3f s over %d warm runs\n", s, v[int((NR + 1) / 2)], v[1], v[NR], NR }'
+cpu_share() { # scene settle window [extra args...]
+  local scene=$1 settle=$2 window=$3; shift 3
+  "$app" --data-dir "$data" --mute --scene "$scene" "$@" >/dev/null 2>&1 &
+  share_of $! "$settle" "$window"
 }
 
-# Peak resident set size (from /usr/bin/time -v) of a run of some seconds.
-peak_rss() { # scene seconds
-  /usr/bin/time -v -o "$data/time.txt" "$app" --data-dir "$data" --mute --scene "$1" --exit-after "$2" >/dev/null 2>&1
+# Median, min and max of the "first frame ... N s" lines on standard input.
+first_frame_summary() { # label
+  { grep 'first frame' || true; } | sed -E 's/.* ([0-9.]+) s.*/\1/' | sort -n \
+    | awk -v s="$1" '{ v[NR] = $1 } END { printf "first frame, %s: median %.3f s, min %.3f s, max %.3f s over %d warm runs\n", s, v[int((NR + 1) / 2)], v[1], v[NR], NR }'
+}
+
+# Over warm runs; a run too slow to log its first frame before the exit is left out rather than counted as 0.
+first_frame() { # scene
+  for _ in $(seq "$runs"); do
+    "$app" --data-dir "$data" --mute --scene "$1" --exit-after 0.2 2>&1 | grep -m1 'first frame' || true
+  done | first_frame_summary "$1"
+}
+
+# Peak resident set size (from /usr/bin/time -v) of a command.
+peak_of() { # command...
+  /usr/bin/time -v -o "$data/time.txt" "$@" >/dev/null 2>&1 || true
   awk -F: '/Maximum resident set size/ { gsub(/ /, "", $2); printf "%.0f MiB", $2 / 1024 }' "$data/time.txt"
+}
+
+peak_rss() { # scene seconds
+  peak_of "$app" --data-dir "$data" --mute --scene "$1" --exit-after "$2"
 }
 
 measure() {
@@ -114,27 +124,13 @@ blank_window() {
   local soname; soname=$(objdump -p "$lib" | awk '/SONAME/ { print $2 }')
   [ -n "$soname" ] && [ "$soname" != libraylib.so ] && ln -sf libraylib.so "$data/blank/$soname"
   cc -O2 tools/blank-window/blank-window.c -o "$data/blank/blank-window" -L"$data/blank" -lraylib -Wl,-rpath,"$data/blank"
-  local blank="$data/blank/blank-window" firsts=() line
-  for _ in $(seq "$runs"); do
-    line=$("$blank" | grep -m1 'first frame' || true)
-    [ -n "$line" ] && firsts+=("$(sed -E 's/.* ([0-9.]+) s.*/\1/' <<<"$line")")
-  done
-  printf '%s\n' "${firsts[@]}" | sort -n | awk '{ v[NR] = $1 } END { printf "first frame, blank window: median %.3f s, min %.3f s, max %.3f s over %d runs\n", v[int((NR + 1) / 2)], v[1], v[NR], NR }'
-  /usr/bin/time -v -o "$data/time.txt" timeout 8 "$blank" loop >/dev/null 2>&1 || true
-  echo "peak resident memory, blank window (8 s):    $(awk -F: '/Maximum resident set size/ { gsub(/ /, "", $2); printf "%.0f MiB", $2 / 1024 }' "$data/time.txt")"
-  echo "CPU, blank window redrawing at 30 fps:       $(blank_share)"
-  echo "CPU, the same, two GL threads (as the app):  $(LP_NUM_THREADS=2 blank_share)"
-}
-
-blank_share() {
-  "$data/blank/blank-window" loop >/dev/null 2>&1 &
-  local pid=$!
-  sleep 2
-  local a; a=$(cpu_seconds "$pid")
-  sleep 10
-  local b; b=$(cpu_seconds "$pid")
-  kill "$pid"; wait "$pid" 2>/dev/null || true
-  awk -v a="$a" -v b="$b" 'BEGIN { printf "%.1f %%", (b - a) / 10 * 100 }'
+  local blank="$data/blank/blank-window"
+  for _ in $(seq "$runs"); do "$blank"; done | first_frame_summary "blank window"
+  echo "peak resident memory, blank window (8 s):    $(peak_of timeout 8 "$blank" loop)"
+  "$blank" loop >/dev/null 2>&1 &
+  echo "CPU, blank window redrawing at 30 fps:       $(share_of $! 2 10)"
+  LP_NUM_THREADS=2 "$blank" loop >/dev/null 2>&1 &
+  echo "CPU, the same, two GL threads (as the app):  $(share_of $! 2 10)"
 }
 
 echo "== blank raylib window"

@@ -1,9 +1,9 @@
 // A blank raylib window: the floor the desktop window's figures are set against on the same machine.
-// It opens a 1280 x 720 window, clears it to the game's sky colour and shows it, and prints how long
+// It opens a 1280 x 720 window, clears it to a light blue and shows it, and prints how long
 // that took from the start of main; with "loop" it goes on clearing and showing the whole window
 // at 30 frames a second, as a program that redraws everything every frame does, until it is closed.
-// Built by tools/measure-desktop.sh against the libraylib the app ships with; raylib's functions are
-// declared here, as the app's own bindings declare them.
+// Built by tools/measure-desktop.sh against the libraylib the app ships with; the few raylib
+// functions it calls are declared here.
 #include <stdbool.h>
 #include <stdio.h>
 #include <string.h>
