@@ -95,9 +95,13 @@ public sealed class ProgressStore
 
     public double SecondsOn(DateOnly day) => _data.Days.TryGetValue(KeyOf(day), out var d) ? d.Seconds : 0;
 
-    public void AddSticker(DateOnly day)
+    /// <summary>
+    /// One sticker placed. The count never goes above the <paramref name="inBook"/> stickers the book
+    /// holds, which also mends a count of older files that counted visits of the book, not stickers.
+    /// </summary>
+    public void AddSticker(DateOnly day, int inBook = int.MaxValue)
     {
-        _data.Stickers++;
+        _data.Stickers = Math.Min(_data.Stickers, Math.Max(0, inBook) - 1) + 1;
         DayOf(day).Stickers++;
         _dirty = true;
     }

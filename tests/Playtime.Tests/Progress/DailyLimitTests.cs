@@ -174,17 +174,46 @@ public sealed class DailyLimitTests : IDisposable
         Assert.Equal(RestScene, play.App.SceneName);
     }
 
-    [Fact]
-    public void Each_visit_of_the_sticker_book_counts_one_sticker_earned()
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(2, true)]
+    public void Stickers_earned_are_the_stickers_placed_in_the_book_however_the_visit_ends(int placed, bool leaveByBack)
     {
         using (var app = Start())
         {
             app.Load(SceneNames.StickerScene);
-            app.Step(0.5f);
+            for (var i = 1; i <= placed; i++)
+            {
+                app.DragTo(app.Object("sticker" + i), new System.Numerics.Vector3(-3f + 3f * i, 0.5f, 0f));
+                app.Step(0.5f);
+            }
+
+            if (leaveByBack)
+                app.Tap(app.Object(ObjectNames.BackButton));
+            app.Step(Playtime.Rewards.StickerController.ReturnDelaySeconds + 0.5f);
+            Assert.Equal(SceneNames.LevelScreen, app.SceneName);
+            Assert.Equal(placed, app.Engine.Preferences.GetInt(Playtime.Rewards.StickerKeys.NumberOfStickers));
         }
 
         using var next = Start();
-        Assert.Equal(1, Store(next).Stickers);
+        Assert.Equal(placed, Store(next).Stickers);
+    }
+
+    [Fact]
+    public void A_count_of_book_visits_from_an_older_file_is_mended_down_to_the_book_at_the_next_sticker()
+    {
+        File.WriteAllText(Path.Combine(_data.Path, ProgressStore.FileName), """{ "stickers": 15, "dailyLimitMinutes": 30 }""");
+        using var app = Start();
+        Assert.Equal(15, Store(app).Stickers);
+        Assert.Equal(30, Store(app).DailyLimitMinutes);
+
+        app.Load(SceneNames.StickerScene);
+        app.DragTo(app.Object("sticker1"), new System.Numerics.Vector3(1.2f, 0.7f, 0f));
+        app.Step(0.1f);
+
+        Assert.Equal(1, Store(app).Stickers);
     }
 
     private const string RestScene = RestScreen.SceneName;
