@@ -104,23 +104,45 @@ public sealed class DailyLimitTests : IDisposable
         Assert.Equal(SceneNames.MainScene, tomorrow.SceneName);
     }
 
-    [Fact]
-    public void The_gate_gives_ten_more_minutes_for_today_and_then_the_break_comes_again()
+    [Theory]
+    [InlineData(300f)]
+    [InlineData(0f)]
+    [InlineData(-1500f)]
+    public void The_gate_gives_ten_minutes_from_the_grant_however_much_was_played_and_they_outlast_a_restart(float secondsLeft)
     {
-        AlmostUp(secondsLeft: 0f);
+        AlmostUp(secondsLeft);
+        var toPlay = Math.Max(secondsLeft, 0f) + RestScreen.ExtraMinutes * 60f;
+        using (var app = Start(RestScene))
+        {
+            Assert.Equal(string.Empty, app.Component<TextLabel>(RestScreenLayout.NoteName).Text);
+            AskForMoreTime(app, ParentAreaPlay.GrownUpYear);
+            app.Step(0.2f);
+
+            Assert.Equal(SceneNames.MainScene, app.SceneName);
+            Assert.True(app.Object(ObjectNames.MusicManager).GetComponent<AudioSource>()!.IsPlaying);
+            Assert.Equal(RestScreen.ExtraMinutes, Store(app).ExtraMinutesOn(Today));
+            app.Step(toPlay / 2f);
+            Assert.Equal(SceneNames.MainScene, app.SceneName);
+        }
+
+        using var restarted = Start();
+        restarted.Step(toPlay / 2f - 10f);
+        Assert.Equal(SceneNames.MainScene, restarted.SceneName);
+        restarted.Step(15f);
+        Assert.Equal(RestScene, restarted.SceneName);
+        Assert.Equal(RestScreenLayout.ExtraTimeOver, restarted.Component<TextLabel>(RestScreenLayout.NoteName).Text);
+    }
+
+    [Fact]
+    public void Extra_minutes_from_an_older_file_are_added_to_the_limit_as_before()
+    {
+        var day = ProgressDays.Key(Today);
+        File.WriteAllText(Path.Combine(_data.Path, ProgressStore.FileName),
+            "{ \"dailyLimitMinutes\": 15, \"latestDay\": \"" + day + "\", \"days\": { \"" + day + "\": { \"seconds\": 1400, \"extraMinutes\": 10 } } }");
         using var app = Start();
-        app.Step(0.2f);
-        Assert.Equal(RestScene, app.SceneName);
-
-        AskForMoreTime(app, ParentAreaPlay.GrownUpYear);
-        app.Step(0.2f);
-
+        app.Step(80f);
         Assert.Equal(SceneNames.MainScene, app.SceneName);
-        Assert.True(app.Object(ObjectNames.MusicManager).GetComponent<AudioSource>()!.IsPlaying);
-        Assert.Equal(RestScreen.ExtraMinutes, Store(app).ExtraMinutesOn(Today));
-        app.Step(RestScreen.ExtraMinutes * 60f - 5f);
-        Assert.Equal(SceneNames.MainScene, app.SceneName);
-        app.Step(10f);
+        app.Step(30f);
         Assert.Equal(RestScene, app.SceneName);
     }
 
