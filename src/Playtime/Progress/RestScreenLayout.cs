@@ -34,7 +34,7 @@ public static class RestScreenLayout
         var mascot = FeedbackObjects.AddMascot(scene, null, MascotPosition, MascotHeight);
 
         var rest = scene.CreateObject(nameof(RestScreen)).AddComponent<RestScreen>();
-        rest.note = UiText.Create(canvas, NoteName, string.Empty).At(NoteAt).FontSize(38f).Color(UiPalette.White).Build();
+        rest.note = UiText.Create(canvas, NoteName, string.Empty).At(NoteAt).FontSize(38f).Bold().Color(UiPalette.White).Build();
         var voice = mascot.AddComponent<AudioSource>();
         voice.Clip = scene.Engine.Resources.LoadClip(content.Audio.TimeForABreak);
         voice.PlayOnAwake = false;
