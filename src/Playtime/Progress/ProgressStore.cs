@@ -114,7 +114,9 @@ public sealed class ProgressStore
     {
         if (minutes <= 0)
             return;
-        var from = Math.Max(SecondsAllowedOn(day), SecondsOn(day));
+        // With no limit there is nothing to count from but the play itself.
+        var allowed = SecondsAllowedOn(day);
+        var from = double.IsFinite(allowed) ? Math.Max(allowed, SecondsOn(day)) : SecondsOn(day);
         var record = DayOf(day);
         record.ExtraMinutes += minutes;
         record.PlayUntilSeconds = from + minutes * 60.0;
