@@ -70,8 +70,9 @@ public sealed class DrawListRenderer
     /// Draws again only the regions (virtual-screen boxes) over the kept frame: each is cleared and
     /// every drawable whose look overlaps it is drawn, in order, clipped to it. The region is first
     /// widened to whole window pixels, and the drawables are picked by that wider box. Where a picture
-    /// paints the whole region opaque (a background, the inside of a board), the region starts from
-    /// the topmost such picture: nothing under it would show.
+    /// paints the whole region opaque (a background, the inside of a board, a card's face), the region
+    /// starts from the topmost such picture, drawn unblended: nothing under it would show. A burst
+    /// draws only its pieces that overlap the region.
     /// </summary>
     public void DrawRegions(IReadOnlyList<Drawable> drawList, IReadOnlyList<Look> looks, IReadOnlyList<Vector4> regions, Viewport viewport)
     {
@@ -97,7 +98,10 @@ public sealed class DrawListRenderer
                 {
                     if (_counts is not null)
                         Count(drawList[i], looks[i], pixels, viewport);
-                    DrawOne(drawList[i], covered);
+                    if (i == first)
+                        DrawUnblended(drawList[i], covered);
+                    else
+                        DrawOne(drawList[i], covered);
                 }
             }
             Raylib.EndMode2D();
@@ -144,6 +148,19 @@ public sealed class DrawListRenderer
         var width = MathF.Min(left + bounds.Z * viewport.Scale, box.X + box.Z) - MathF.Max(left, box.X);
         var height = MathF.Min(top + bounds.W * viewport.Scale, box.Y + box.W) - MathF.Max(top, box.Y);
         return width > 0f && height > 0f ? width * height : 0f;
+    }
+
+    /// <summary>
+    /// The cover a box starts from paints every pixel of it opaque: blended or not, the pixels come
+    /// out the same, and unblended the GL neither reads what is under them nor mixes it in.
+    /// </summary>
+    private void DrawUnblended(Drawable drawable, Vector4 within)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        DrawOne(drawable, within);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     /// <summary>The last drawable in the list that paints all of the box opaque (a picture's opaque part, a card's face), or -1.</summary>
