@@ -141,6 +141,29 @@ public sealed class RedrawPlannerTests
     }
 
     [Fact]
+    public void A_tangle_of_crossing_boxes_is_drawn_in_full_or_in_a_bounded_number_of_boxes_that_share_no_pixel()
+    {
+        // Twenty-four thin bars across and twenty-four down, each changing: cut by every other, the
+        // bars down alone would make six hundred boxes.
+        var bars = Enumerable.Range(0, 48).Select(_ => (Drawable)new SpriteRenderer()).ToArray();
+        Look Bar(int i, string content) => i < 24
+            ? new Look(new Vector4(20, 10 + i * 29, 1240, 3), default, 0f, content, Color32.White, default, 0, false)
+            : new Look(new Vector4(10 + (i - 24) * 52, 20, 3, 680), default, 0f, content, Color32.White, default, 0, false);
+        for (var i = 0; i < bars.Length; i++)
+            _looks[bars[i]] = Bar(i, "before");
+        FirstFrame(bars);
+
+        for (var i = 0; i < bars.Length; i++)
+            _looks[bars[i]] = Bar(i, "after");
+        _planner.Plan(bars, full: false);
+
+        if (_planner.IsFull)
+            return;
+        Assert.InRange(_planner.Regions.Count, 1, 2 * RedrawPlanner.MostRegions);
+        AssertCoveredOnce(_planner.Regions, Enumerable.Range(0, bars.Length).Select(i => Bar(i, "after").Bounds));
+    }
+
+    [Fact]
     public void Confetti_flying_apart_redraws_the_boxes_of_its_pieces_not_one_box_around_them_all()
     {
         // Four pieces in the corners of the screen, each moving 10 pixels a frame.

@@ -67,16 +67,28 @@ public static class BoxMerge
 
     /// <summary>
     /// Cuts every box down to the parts no earlier box holds (at most four strips each), so that no
-    /// pixel is drawn twice: two overlapping boxes that did not pay to merge draw their shared part once.
+    /// pixel is drawn twice: two overlapping boxes that did not pay to merge draw their shared part
+    /// once. Where the strips would make more than <paramref name="most"/> boxes, overlapping boxes
+    /// are merged instead, and from then on only merged, so that a tangle of boxes ends quickly.
     /// </summary>
-    public static void SplitOverlaps(List<Vector4> boxes)
+    public static void SplitOverlaps(List<Vector4> boxes, int most)
     {
+        var splitting = true;
         for (var i = 0; i < boxes.Count; i++)
         {
             for (var j = i + 1; j < boxes.Count; j++)
             {
                 if (!Overlaps(boxes[i], boxes[j]))
                     continue;
+                if (!splitting || boxes.Count + 3 > most)
+                {
+                    // The union may overlap a box met before: the sweep starts again.
+                    splitting = false;
+                    boxes[i] = Union(boxes[i], boxes[j]);
+                    boxes.RemoveAt(j);
+                    i = -1;
+                    break;
+                }
                 var a = boxes[i];
                 var b = boxes[j];
                 boxes.RemoveAt(j);

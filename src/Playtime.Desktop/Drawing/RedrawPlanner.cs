@@ -147,7 +147,7 @@ public sealed class RedrawPlanner
     {
         BoxMerge.MergeCheap(_regions, PassCost);
         BoxMerge.MergeDownTo(_regions, MostRegions);
-        BoxMerge.SplitOverlaps(_regions);
+        BoxMerge.SplitOverlaps(_regions, 2 * MostRegions);
         var area = 0f;
         foreach (var region in _regions)
             area += BoxMerge.Area(region);
