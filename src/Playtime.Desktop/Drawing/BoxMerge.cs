@@ -78,7 +78,7 @@ public static class BoxMerge
         {
             for (var j = i + 1; j < boxes.Count; j++)
             {
-                if (!Overlaps(boxes[i], boxes[j]))
+                if (!OverlapsByAPixel(boxes[i], boxes[j]))
                     continue;
                 if (!splitting || boxes.Count + 3 > most)
                 {
@@ -104,6 +104,14 @@ public static class BoxMerge
             }
         }
     }
+
+    /// <summary>
+    /// True when two boxes share at least a pixel each way: a sliver thinner than that is drawn
+    /// twice at no cost (every box is widened to whole pixels anyway), and cutting it off would
+    /// leave rounding errors to cut again and again.
+    /// </summary>
+    private static bool OverlapsByAPixel(Vector4 a, Vector4 b) =>
+        MathF.Min(a.X + a.Z, b.X + b.Z) - MathF.Max(a.X, b.X) >= 1f && MathF.Min(a.Y + a.W, b.Y + b.W) - MathF.Max(a.Y, b.Y) >= 1f;
 
     /// <summary>True when two boxes share some area.</summary>
     public static bool Overlaps(Vector4 a, Vector4 b) =>

@@ -16,6 +16,9 @@ public static class BurstDrawer
     private const float SpinDegreesPerSecond = 240f;
     private const float StarReach = 1.3f;
 
+    /// <summary>A dot's radius, as a share of the piece's.</summary>
+    private const float CircleShare = 0.7f;
+
     /// <summary>The rim, as a share of the piece's radius.</summary>
     private const float Rim = 0.22f;
 
@@ -36,7 +39,7 @@ public static class BurstDrawer
                 continue;
             var at = VirtualScreen.FromWorld(p.Position);
             var radius = VirtualScreen.FromWorld(p.Size) / 2f;
-            if (within is { } box && !RedrawPlanner.Overlaps(PieceBox(at, radius), box))
+            if (within is { } box && !RedrawPlanner.Overlaps(PieceBox(i, at, radius), box))
                 continue;
             var spin = (i % 2 == 0 ? 1f : -1f) * SpinDegreesPerSecond * p.Age + i * 37f;
             var tint = p.Color.Multiply(burst.Color);
@@ -60,7 +63,7 @@ public static class BurstDrawer
                 Raylib.DrawPoly(at, 4, radius, spin, color);
                 break;
             default:
-                Raylib.DrawCircleV(at, radius * 0.7f, color);
+                Raylib.DrawCircleV(at, radius * CircleShare, color);
                 break;
         }
     }
@@ -77,7 +80,7 @@ public static class BurstDrawer
             var p = particles[i];
             if (!p.IsAlive || p.Color.A == 0)
                 continue;
-            var box = PieceBox(VirtualScreen.FromWorld(p.Position), VirtualScreen.FromWorld(p.Size) / 2f);
+            var box = PieceBox(i, VirtualScreen.FromWorld(p.Position), VirtualScreen.FromWorld(p.Size) / 2f);
             left = MathF.Min(left, box.X);
             top = MathF.Min(top, box.Y);
             right = MathF.Max(right, box.X + box.Z);
@@ -100,15 +103,20 @@ public static class BurstDrawer
         {
             var p = particles[i];
             if (p.IsAlive && p.Color.A != 0)
-                into.Add(PieceBox(VirtualScreen.FromWorld(p.Position), VirtualScreen.FromWorld(p.Size) / 2f));
+                into.Add(PieceBox(i, VirtualScreen.FromWorld(p.Position), VirtualScreen.FromWorld(p.Size) / 2f));
         }
         return true;
     }
 
-    /// <summary>Every pixel a piece paints, rim included: a star reaches furthest.</summary>
-    private static Vector4 PieceBox(Vector2 at, float radius)
+    /// <summary>Every pixel piece <paramref name="index"/> paints, rim included, however it has spun: as far as its shape reaches.</summary>
+    private static Vector4 PieceBox(int index, Vector2 at, float radius)
     {
-        var reach = radius * StarReach * (1f + Rim);
+        var reach = radius * (1f + Rim) * (index % 3) switch
+        {
+            0 => StarReach,
+            1 => 1f,
+            _ => CircleShare,
+        };
         return new Vector4(at.X - reach, at.Y - reach, 2f * reach, 2f * reach);
     }
 
