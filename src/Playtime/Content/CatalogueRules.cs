@@ -13,7 +13,7 @@ internal static class CatalogueRules
     private const string Alphabet = "abcdefghijklmnopqrstuvwxyz";
     private const int MaxWordLength = 5;
     // One tile per game, then the mixed level.
-    private const int LevelCount = GameTable.MixedLevel + 1;
+    private static readonly int LevelCount = GameTable.MixedLevel + 1;
 
     public static IReadOnlyList<string> Check(ContentCatalogue c)
     {

@@ -1,3 +1,4 @@
+using Playtime.App.Flow;
 using Playtime.Games.Bubbles;
 using Playtime.Games.Letters;
 using Playtime.Games.LineMatching;
@@ -25,4 +26,11 @@ public static class GameModules
         new GameModule<LineMatchingMember>(LineMatchingMembers.Colors, LineMatchingPanel.Build<ColorMatchGame>),
         new GameModule<PatternMember>(PatternMembers.Pattern, PatternPanel.Build<PatternGame>),
     ];
+
+    /// <summary>The games a list of modules makes: the table of games, and after it any game the list adds.</summary>
+    public static GameLineup LineupOf(IEnumerable<IGameModule> modules)
+    {
+        ArgumentNullException.ThrowIfNull(modules);
+        return GameTable.Lineup.With(modules.Select(m => m.Game));
+    }
 }

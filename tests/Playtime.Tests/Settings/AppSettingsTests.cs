@@ -1,4 +1,6 @@
+using System.Globalization;
 using Microsoft.Extensions.Configuration;
+using Playtime.App.Flow;
 using Playtime.Settings;
 
 namespace Playtime.Tests.Settings;
@@ -68,7 +70,7 @@ public class AppSettingsTests
 
     public static TheoryData<string, string, Func<AppSettings, object?>, object?> BadValues => new()
     {
-        { "App:StartLevel", "13", s => s.StartLevel, 0 },
+        { "App:StartLevel", (GameTable.MixedLevel + 1).ToString(CultureInfo.InvariantCulture), s => s.StartLevel, 0 },
         { "App:StartLevel", "two", s => s.StartLevel, 0 },
         { "App:StartLevel", "-1", s => s.StartLevel, 0 },
         { "App:StartLevel", "99999999999999999999", s => s.StartLevel, 0 },
