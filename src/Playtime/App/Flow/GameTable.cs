@@ -15,10 +15,10 @@ public static class GameTable
     private const float OnePoint = 1f;
     private const string SpellingClips = "audio/spelling/";
 
-    public static GameInfo BubbleGame { get; } = 
+    public static GameInfo BubbleGame { get; } =
         Row(0, MessageTypes.BubbleGame, "Bubbles", GameBackdrop.Oblong, QuestionClips.Say("pop-all-numbers").ThenWord("audio/numbers/"), adPoints: 4f);
 
-    public static GameInfo SizeGame { get; } = 
+    public static GameInfo SizeGame { get; } =
         Row(1, MessageTypes.SizeGame, "Big and small", GameBackdrop.Open, QuestionClips.Say("which-one-is-the").ThenWord(QuestionClips.Folder), correctSound: false);
 
     // Said exactly as the game wrote it: a word in other capitals finds no clip.
