@@ -18,7 +18,7 @@ public static class FirstLetterPanel
         game.imagesQuestion = LetterPieces.PlayableWords(context, member.Words(context.Content), member.Game.Component);
         game.letterImages = [.. context.Content.TileLetters.Select(resources.LoadSprite)];
 
-        var panel = context.AddPanel(member.Game);
+        var panel = context.AddPanel(game);
         var card = UiCard.Create(panel, "Word").At(PicturePosition).Size(new Vector2(PictureCardSide, PictureCardSide))
             .Picture((Sprite?)null, PictureSide).Build();
         game.frameImage = card.Picture;

@@ -19,7 +19,7 @@ public static class SpellPanel
         game.letterImages = [.. context.Content.FrameLetters.Select(resources.LoadSprite)];
         game.letterImagesDrag = [.. context.Content.TileLetters.Select(resources.LoadSprite)];
 
-        var panel = context.AddPanel(member.Game);
+        var panel = context.AddPanel(game);
         var card = UiCard.Create(panel, "Word").At(PicturePosition).Size(new Vector2(PictureCardSide, PictureCardSide))
             .Picture((Sprite?)null, PictureSide).Build();
         game.frameImage = card.Picture;

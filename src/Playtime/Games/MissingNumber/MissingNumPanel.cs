@@ -21,7 +21,7 @@ public static class MissingNumPanel
         game.missingBox = resources.LoadSprite(context.Content.Ui.EmptyBox);
         game.Look = Look;
 
-        var panel = context.AddPanel(member.Game);
+        var panel = context.AddPanel(game);
         for (var i = 0; i < MissingNumDraws.RowLength; i++)
         {
             game.imagesObject.Add(UiCard.Create(panel, "Box" + i).At(Box(i)).Size(new Vector2(BoxSide, BoxSide)).Style(Frame(RowFrame))
