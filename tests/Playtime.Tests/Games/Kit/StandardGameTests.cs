@@ -99,6 +99,51 @@ public abstract class StandardGameTests<TPlay>
 
     [Theory]
     [MemberData(nameof(Levels))]
+    public void After_a_solved_question_the_next_one_starts_from_the_home_layout(int level)
+    {
+        using var play = TPlay.Start(level);
+        // The same local time draws the same question again, so its pieces must stand where they stood.
+        play.Host.SetLocalTime(SomeLocalTime);
+        play.Restart();
+        play.Settle();
+        var (question, layout) = (play.Question, play.Layout);
+
+        play.Solve();
+        play.Host.ClearRecords();
+        play.Host.Step(play.ClosingSeconds + play.Row.EndDelay + Slack);
+        Assert.Single(play.Host.MessagesOf(play.Row.StartMessage));
+        play.Settle();
+
+        Assert.Equal(layout, play.Layout);
+        Assert.Equal(question, play.Question);
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void A_second_right_answer_while_the_question_closes_changes_nothing(int level)
+    {
+        using var play = TPlay.Start(level);
+        play.Settle();
+        do
+        {
+            play.Host.ClearRecords();
+            play.AnswerRight();
+        }
+        while (!play.Solved);
+        var solvedWith = play.Host.Messages.Count;
+
+        play.AnswerRightAgain();
+        play.Host.Step(play.ClosingSeconds + play.Row.EndDelay + Slack);
+
+        string[] feedback = [.. GamePlay.AnswerMessages.Except([MessageTypes.GameDecider, MessageTypes.QuestionOver])];
+        Assert.DoesNotContain(play.Host.Messages.Skip(solvedWith), m => feedback.Contains(m.Type));
+        Assert.Single(play.Host.MessagesOf(MessageTypes.QuestionOver));
+        Assert.Single(play.Host.MessagesOf(MessageTypes.GameDecider));
+        Assert.Single(play.Host.MessagesOf(play.Row.StartMessage));
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
     public void Every_piece_takes_the_touch_and_is_big_enough_for_a_small_finger(int level)
     {
         using var play = TPlay.Start(level);
