@@ -2,6 +2,7 @@ using System.Numerics;
 using Playtime.App;
 using Playtime.App.Flow;
 using Playtime.Engine;
+using Playtime.Games;
 using Playtime.Tests.Support;
 
 namespace Playtime.Tests.Games.Kit;
@@ -95,10 +96,10 @@ public abstract class GamePlay : IDisposable
 
     private static Vector3 Round(Vector3 v) => new(MathF.Round(v.X, 3), MathF.Round(v.Y, 3), MathF.Round(v.Z, 3));
 
-    /// <summary>Opens the game scene on this game's level, as its tile in the level menu does.</summary>
-    protected static AppHost StartLevel(GameInfo row)
+    /// <summary>Opens the game scene on this game's level, as its tile in the level menu does; with the app's games unless told.</summary>
+    protected static AppHost StartLevel(GameInfo row, IReadOnlyList<IGameModule>? games = null)
     {
-        var app = AppHost.Start(SceneNames.LevelScene);
+        var app = AppHost.Start(SceneNames.LevelScene, modules: games);
         app.StartLevel(row.Number);
         return app;
     }
