@@ -73,14 +73,7 @@ public abstract class StandardGameTests<TPlay>
     {
         using var play = TPlay.Start(level);
         play.Settle();
-        // The records keep the answer that solves the question: a game without a closing animation
-        // reports the end from that very answer.
-        do
-        {
-            play.Host.ClearRecords();
-            play.AnswerRight();
-        }
-        while (!play.Solved);
+        SolveKeepingTheLastAnswersRecords(play);
         var solvedAt = play.Host.MessagesOf(MessageTypes.OnCorrect).Last().Time;
 
         play.Host.Step(play.ClosingSeconds + play.Row.EndDelay + Slack);
@@ -124,12 +117,7 @@ public abstract class StandardGameTests<TPlay>
     {
         using var play = TPlay.Start(level);
         play.Settle();
-        do
-        {
-            play.Host.ClearRecords();
-            play.AnswerRight();
-        }
-        while (!play.Solved);
+        SolveKeepingTheLastAnswersRecords(play);
         var solvedWith = play.Host.Messages.Count;
 
         play.AnswerRightAgain();
@@ -174,5 +162,17 @@ public abstract class StandardGameTests<TPlay>
 
         Assert.Equal(first, QuestionAt(SomeLocalTime));
         Assert.Contains(Enumerable.Range(1, 5), t => QuestionAt(SomeLocalTime + t) != first);
+    }
+
+    // The records keep the answer that solves the question: a game without a closing animation
+    // reports the end from that very answer.
+    private static void SolveKeepingTheLastAnswersRecords(TPlay play)
+    {
+        do
+        {
+            play.Host.ClearRecords();
+            play.AnswerRight();
+        }
+        while (!play.Solved);
     }
 }
