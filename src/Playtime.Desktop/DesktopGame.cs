@@ -21,7 +21,7 @@ public static class DesktopGame
             log.Write(notice);
         foreach (var problem in loaded.Problems)
             log.Write(problem);
-        var assets = AssetLocator.Find(loaded.Configuration["AssetsDirectory"], AppContext.BaseDirectory);
+        var assets = AssetLocator.Find(loaded.Configuration[SettingsReader.AssetsDirectoryKey], AppContext.BaseDirectory);
 
         using var window = new RaylibWindow();
         using var textures = new TextureCache(log.Write, settings.Window.TextureBudgetMiB * 1024L * 1024);
