@@ -50,6 +50,7 @@ public static class DesktopGame
         StartupProbe.Mark("pictures uploaded");
         var renderer = new DrawListRenderer(textures, fonts);
         using var signals = new ShutdownSignals(started.Engine);
+        using var forward = WindowForward.Listen(data, started.Engine);
         using var loop = new GameLoop(started.Engine, window, renderer, started.Audio, new RunLimits(launch), settings.Window, launch.TraceInput);
         return loop.Run();
     }

@@ -48,7 +48,7 @@ public sealed class DataFolderTests : IDisposable
         Directory.GetFiles(Path.Combine(folder, "logs")).Sum(log => File.ReadAllLines(log).Count(line => line.Contains("first frame", StringComparison.Ordinal)));
 
     [Fact]
-    public async Task A_second_start_on_a_folder_in_use_says_so_in_one_line_and_exits_having_written_nothing()
+    public async Task A_second_start_on_a_folder_in_use_brings_the_first_window_forward_says_so_in_one_line_and_exits_having_written_nothing()
     {
         using (var log = new DebugLog(null))
         using (var preferences = new PreferenceStore(Path.Combine(_data, EngineOptions.PreferencesFileName), log))
@@ -73,7 +73,8 @@ public sealed class DataFolderTests : IDisposable
         Assert.True(first.ExitCode == 0, first.ToString());
         Assert.True(second!.ExitCode == DataFolderLock.InUseExitCode, second.ToString());
         var line = Assert.Single(second.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
-        Assert.Contains($"the data folder '{_data}' is in use", line);
+        Assert.Contains($"a game is already running on the data folder '{_data}'; its window was brought forward", line);
+        Assert.Contains("window: brought forward for a second start on this data folder", first.Output);
         Assert.DoesNotContain("first frame", second.Output);
         Assert.Equal(before, after);
         Assert.Equal(1, LoggedFirstFrames(_data));

@@ -45,7 +45,9 @@ public sealed class DataFolderLock : IDisposable
         }
         catch (IOException exception) when (IsHeldElsewhere(exception))
         {
-            error.WriteLine($"playtime: the data folder '{folder.Path}' is in use by a Playtime already running; this start ends without touching it");
+            error.WriteLine(BringForwardSocket.Ask(folder.Path)
+                ? $"playtime: a game is already running on the data folder '{folder.Path}'; its window was brought forward and this start ends without touching the folder"
+                : $"playtime: a game is already running on the data folder '{folder.Path}'; this start ends without touching the folder");
             return null;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
