@@ -119,6 +119,7 @@ public sealed class DataFolderTests : IDisposable
     [Theory]
     [InlineData("TERM")]
     [InlineData("INT")]
+    [InlineData("HUP")]
     public async Task A_signal_ends_the_game_as_its_window_would_with_the_day_s_play_saved(string signal)
     {
         var ended = await DesktopProcess.RunAsync(_display.Name, async (live, pid) =>

@@ -4,7 +4,7 @@ using Playtime.Engine;
 namespace Playtime.Desktop.Platform;
 
 /// <summary>
-/// A logout, `kill` or Ctrl+C ends the game as closing its window does: the quit is handed to the main
+/// A logout, `kill`, Ctrl+C or the closing of the terminal it was started from ends the game as closing its window does: the quit is handed to the main
 /// loop, which finishes its frame, and the stores (the day's counted play among them) are saved on the
 /// way out. The signal's own default, an immediate end, is held back once; a second signal, for a game
 /// that no longer answers, ends it at once.
@@ -17,7 +17,7 @@ public sealed class ShutdownSignals : IDisposable
     public ShutdownSignals(GameEngine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        foreach (var signal in new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT })
+        foreach (var signal in new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP })
             _registrations.Add(PosixSignalRegistration.Create(signal, context => OnSignal(engine, context)));
     }
 
