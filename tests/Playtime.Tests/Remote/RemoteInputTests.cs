@@ -154,10 +154,17 @@ public sealed class RemoteInputTests : IDisposable
             Assert.Equal(0, _server.PictureHits());
     }
 
-    [Fact]
-    public void A_kept_copy_with_an_unpaired_surrogate_is_removed_and_the_file_fetched_again()
+    public static TheoryData<string, string> DamagedCopies => new()
     {
-        File.WriteAllText(_data.File(AdManager.CacheFileName), AdConfiguration(Unpaired));
+        { AdConfiguration(Unpaired), "it holds a text that is not valid Unicode" },
+        { AdConfiguration("7").Replace("}}", "}, \"padding\": \"" + new string(' ', (int)RemoteDocument.DefaultMaxBytes) + "\"}", StringComparison.Ordinal), $"larger than {RemoteDocument.DefaultMaxBytes} bytes" },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedCopies))]
+    public void A_kept_copy_that_is_no_good_file_is_removed_and_the_file_fetched_again(string kept, string problem)
+    {
+        File.WriteAllText(_data.File(AdManager.CacheFileName), kept);
         using (var log = new DebugLog(null))
         using (var preferences = new PreferenceStore(_data.File(EngineOptions.PreferencesFileName), log))
             preferences.SetString(RemoteVersion.PreferenceKey, "7");
@@ -167,7 +174,7 @@ public sealed class RemoteInputTests : IDisposable
         var manager = AdManager.Find(app.Engine)!;
         app.StepUntil(() => manager.AdmobWeight == 44, "the fresh copy applied");
 
-        Assert.True(app.Logged("the cached copy is damaged (it holds a text that is not valid Unicode); removed"));
+        Assert.True(app.Logged($"the cached copy is damaged ({problem}); removed"));
         Assert.Equal(AdConfiguration("7", "44"), File.ReadAllText(_data.File(AdManager.CacheFileName)));
     }
 }
