@@ -1,4 +1,4 @@
-using System.Diagnostics;
+using System.Runtime.InteropServices;
 using System.Text.Json;
 using Playtime.Desktop.Platform;
 using Playtime.Engine;
@@ -30,10 +30,16 @@ public sealed class DataFolderTests : IDisposable
     private static async Task FirstFrame(LiveOutput live) =>
         Assert.True(await live.WaitForAsync("first frame", Wait), "the first game never showed its first frame");
 
-    private static async Task Signal(int pid, string signal)
+    // Linux's numbers; the C library by its run-time name, as no kill(1) may be installed on a fresh machine.
+    private static readonly Dictionary<string, int> SignalNumbers = new() { ["HUP"] = 1, ["INT"] = 2, ["KILL"] = 9, ["TERM"] = 15 };
+
+    [DllImport("libc.so.6", EntryPoint = "kill", SetLastError = true)]
+    private static extern int SendSignal(int pid, int signal);
+
+    private static Task Signal(int pid, string signal)
     {
-        using var kill = Process.Start("kill", [$"-{signal}", pid.ToString(System.Globalization.CultureInfo.InvariantCulture)])!;
-        await kill.WaitForExitAsync();
+        Assert.Equal(0, SendSignal(pid, SignalNumbers[signal]));
+        return Task.CompletedTask;
     }
 
     // Every file in the folder with its size, time of writing and bytes (the lock file's cannot be read
