@@ -147,9 +147,11 @@ public sealed class RemoteDocument
 
     private static RemoteBody? Parse(byte[] bytes, out string problem)
     {
+        // Parsed from the decoded text, so a stray byte that is not UTF-8 reads as U+FFFD rather than spoiling the file.
+        var text = Utf8Text(bytes);
         try
         {
-            using var document = JsonDocument.Parse(WithoutPreamble(bytes));
+            using var document = JsonDocument.Parse(text);
             if (document.RootElement.ValueKind != JsonValueKind.Object)
                 return Refused($"a {document.RootElement.ValueKind.ToString().ToLowerInvariant()}", out problem);
             // An escaped half of a surrogate pair ("\ud800") is valid JSON but no text: reading it
@@ -158,7 +160,7 @@ public sealed class RemoteDocument
                 return Refused("it holds a text that is not valid Unicode", out problem);
 
             problem = "";
-            return new RemoteBody(bytes, Utf8Text(bytes), document.RootElement.Clone());
+            return new RemoteBody(bytes, text, document.RootElement.Clone());
         }
         catch (JsonException failure)
         {
@@ -167,8 +169,10 @@ public sealed class RemoteDocument
         }
     }
 
-    private static ReadOnlyMemory<byte> WithoutPreamble(byte[] bytes) =>
-        bytes.AsSpan().StartsWith(Encoding.UTF8.Preamble) ? bytes.AsMemory(Encoding.UTF8.Preamble.Length) : bytes;
-
-    private static string Utf8Text(byte[] bytes) => Encoding.UTF8.GetString(WithoutPreamble(bytes).Span);
+    private static string Utf8Text(byte[] bytes)
+    {
+        var preamble = Encoding.UTF8.Preamble;
+        var start = bytes.AsSpan().StartsWith(preamble) ? preamble.Length : 0;
+        return Encoding.UTF8.GetString(bytes, start, bytes.Length - start);
+    }
 }
