@@ -21,7 +21,7 @@ public static class DesktopGame
             log.Write(notice);
         foreach (var problem in loaded.Problems)
             log.Write(problem);
-        var assets = AssetLocator.Find(loaded.Configuration["AssetsDirectory"], AppContext.BaseDirectory);
+        var assets = AssetLocator.Find(loaded.Configuration[SettingsReader.AssetsDirectoryKey], AppContext.BaseDirectory);
 
         using var window = new RaylibWindow();
         using var textures = new TextureCache(log.Write, settings.Window.TextureBudgetMiB * 1024L * 1024);
@@ -49,6 +49,8 @@ public static class DesktopGame
         textures.UploadPrepared();
         StartupProbe.Mark("pictures uploaded");
         var renderer = new DrawListRenderer(textures, fonts);
+        using var signals = new ShutdownSignals(started.Engine);
+        using var forward = WindowForward.Listen(data, started.Engine);
         using var loop = new GameLoop(started.Engine, window, renderer, started.Audio, new RunLimits(launch), settings.Window, launch.TraceInput);
         return loop.Run();
     }
