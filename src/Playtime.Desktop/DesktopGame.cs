@@ -27,8 +27,14 @@ public static class DesktopGame
         using var textures = new TextureCache(log.Write, settings.Window.TextureBudgetMiB * 1024L * 1024);
         var fontAtlases = FontLibrary.Rasterize(Path.Combine(assets, "fonts"), log.Write);
         var starting = Task.Run(() => EngineStartup.Prepare(loaded, launch, data, assets, log, textures));
+        var icon = Task.Run(() => WindowIcon.Load(assets, log.Write));
         StartupProbe.Mark("window opening");
         var opened = window.Open(settings.Window);
+        using (var loadedIcon = icon.GetAwaiter().GetResult())
+        {
+            if (opened)
+                loadedIcon?.Apply();
+        }
         DisplayCheck.ReleaseProbe();
         StartupProbe.Mark("window open");
         using var started = starting.GetAwaiter().GetResult();
