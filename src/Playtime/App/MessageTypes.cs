@@ -58,4 +58,8 @@ public static class MessageTypes
 
     // Buttons
     public const string PopButton = "PopButton";
+
+    // Rewards
+    /// <summary>A sticker was placed and saved in the book; the data is the book's new count of stickers.</summary>
+    public const string StickerPlaced = "StickerPlaced";
 }

@@ -1,4 +1,4 @@
 namespace Playtime.Parent;
 
-/// <summary>One line of the credits panel: what it is, who made it, and under which licence it ships.</summary>
-public sealed record Credit(string What, string Who, string Licence);
+/// <summary>One line of the credits panel: what it is, who made it, and under which license it ships.</summary>
+public sealed record Credit(string What, string Who, string License);

@@ -34,7 +34,7 @@ public static class CreditsPanelLayout
         for (var i = 0; i < ShippedCredits.All.Count; i++)
         {
             var credit = ShippedCredits.All[i];
-            var text = credit.Who + "\n" + credit.Licence;
+            var text = credit.Who + "\n" + credit.License;
             var lines = text.Count(c => c == '\n') + 1;
             var centre = top - (lines - 1) * LineStep / 2f;
             UiText.Create(card, "CreditHeading" + i, credit.What).At(HeadingX, centre).FontSize(FontSize).Bold()
@@ -46,7 +46,7 @@ public static class CreditsPanelLayout
 
         if (links.MakerSite.Length > 0)
         {
-            UiTextButton.Create(card, SiteButtonName, "Visit our web site").At(SiteButtonAt).Size(360f, 96f)
+            UiTextButton.Create(card, SiteButtonName, "Visit our website").At(SiteButtonAt).Size(360f, 96f)
                 .OnClick(() => credits.creditEvent(0)).Build();
         }
 

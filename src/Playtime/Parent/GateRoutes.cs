@@ -14,6 +14,7 @@ public static class GateRoutes
         new(GateTargets.CrossPromo, ParentMessages.OnGoToLink, 0, null),
         new(GateTargets.Progress, ParentMessages.ParentGateReturn, GateTargets.ProgressResult, "opening progress"),
         new(GateTargets.MoreTime, ParentMessages.ParentGateReturn, GateTargets.MoreTimeResult, "opening moretime"),
+        new(GateTargets.Quit, ParentMessages.ParentGateReturn, GateTargets.QuitResult, "opening quit"),
     ];
 
     public static GateRoute? Find(string? target) => All.FirstOrDefault(route => string.Equals(route.Target, target, StringComparison.Ordinal));

@@ -17,6 +17,9 @@ public static class GateTargets
     /// <summary>Ten more minutes for today, asked from the rest screen.</summary>
     public const string MoreTime = "MORETIME";
 
+    /// <summary>Quitting leaves the app too.</summary>
+    public const string Quit = "QUIT";
+
     public const string QmSiteResult = "qmsite";
     public const string RateMeResult = "rateme";
     public const string PrivacyResult = "privacy";
@@ -25,4 +28,5 @@ public static class GateTargets
     public const string MoreGamesResult = "moregames";
     public const string ProgressResult = "progress";
     public const string MoreTimeResult = "moretime";
+    public const string QuitResult = "quit";
 }

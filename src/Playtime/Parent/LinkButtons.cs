@@ -9,7 +9,7 @@ public static class LinkButtons
     [
         new(SettingButtons.RateMe, "Store page", s => s.StoreDetailsAddress.Length > 0 && s.StoreAppId.Length > 0),
         new(SettingButtons.MoreGames, "More games", s => s.DeveloperPage.Length > 0),
-        new(SettingButtons.MoreApps, "Our web site", s => s.MakerSite.Length > 0),
+        new(SettingButtons.MoreApps, "Our website", s => s.MakerSite.Length > 0),
         new(SettingButtons.LikeUs, "Follow us", s => s.SocialPage.Length > 0),
         new(SettingButtons.Privacy, "Privacy policy", s => s.PrivacyPage.Length > 0),
         new(SettingButtons.ContactUs, "Contact us", s => s.SupportAddress.Length > 0),

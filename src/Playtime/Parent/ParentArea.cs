@@ -43,6 +43,7 @@ public static class ParentArea
             .OnClick(() => controller.BtnTapped(SettingButtons.SettingOpen)).Build();
         controller.settingObj = SettingsPanelLayout.Build(canvas, controller, settings).SceneObject;
         controller.creditObj = CreditsPanelLayout.Build(canvas, controller, credits, settings).SceneObject;
+        controller.quitObj = QuitConfirmLayout.Build(canvas, controller).SceneObject;
         RatePopupLayout.Build(canvas);
         ProgressPageLayout.Build(canvas, content);
         ParentGateLayout.Build(canvas, settings, content);

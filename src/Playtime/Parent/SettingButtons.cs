@@ -21,6 +21,10 @@ public static class SettingButtons
     /// <summary>The progress page, behind the gate.</summary>
     public const string Progress = "progress";
 
-    /// <summary>Ends the run: a desktop game needs a way out that a grown-up can find.</summary>
+    /// <summary>Ends the run, after the gate and one more question: a desktop game needs a way out that a grown-up can find.</summary>
     public const string Quit = "quit";
+
+    /// <summary>The answers to "Quit Playtime?".</summary>
+    public const string QuitYes = "quitYes";
+    public const string QuitNo = "quitNo";
 }

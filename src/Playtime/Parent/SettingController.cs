@@ -18,6 +18,9 @@ public sealed class SettingController : Component
 
     public SceneObject? settingObj;
     public SceneObject? creditObj;
+
+    /// <summary>"Quit Playtime?", asked once the gate has let a grown-up through.</summary>
+    public SceneObject? quitObj;
     public string titleApp = string.Empty;
     public string iOSAppID = string.Empty;
     public string GplayBundleId = string.Empty;
@@ -47,6 +50,7 @@ public sealed class SettingController : Component
     {
         creditObj?.SetActive(false);
         settingObj?.SetActive(false);
+        quitObj?.SetActive(false);
         Log(SettingLine);
         musicManager = FindMusic();
         var playing = MusicSource?.IsPlaying == true;
@@ -117,7 +121,14 @@ public sealed class SettingController : Component
                 AskGate(GateTargets.Progress);
                 break;
             case SettingButtons.Quit:
+                AskGate(GateTargets.Quit);
+                break;
+            case SettingButtons.QuitYes when quitObj?.ActiveSelf == true:
+                Log("quitting");
                 Engine.App.Quit();
+                break;
+            case SettingButtons.QuitNo:
+                quitObj?.SetActive(false);
                 break;
         }
     }
@@ -145,6 +156,9 @@ public sealed class SettingController : Component
                 break;
             case GateTargets.QmSiteResult when ownSite:
                 Open(siteUrl);
+                break;
+            case GateTargets.QuitResult:
+                quitObj?.SetActive(true);
                 break;
         }
     }

@@ -18,7 +18,7 @@ public sealed class ProgressRow : Component
             played.Text = record.Finished.ToString(CultureInfo.InvariantCulture);
         var fraction = record.Finished == 0 ? 0f : (float)record.RightFirstTime / record.Finished;
         if (share != null)
-            share.Text = record.Finished == 0 ? "-" : $"{Math.Round(fraction * 100f).ToString(CultureInfo.InvariantCulture)} %";
+            share.Text = record.Finished == 0 ? "-" : $"{Math.Round(fraction * 100f).ToString(CultureInfo.InvariantCulture)}%";
         if (shareBar == null)
             return;
         var width = shareBarWidth * fraction;

@@ -95,26 +95,49 @@ public sealed class ProgressStore
 
     public double SecondsOn(DateOnly day) => _data.Days.TryGetValue(KeyOf(day), out var d) ? d.Seconds : 0;
 
-    public void AddSticker(DateOnly day)
+    /// <summary>
+    /// One sticker placed. The count never goes above the <paramref name="inBook"/> stickers the book
+    /// holds, which also mends a count of older files that counted visits of the book, not stickers.
+    /// </summary>
+    public void AddSticker(DateOnly day, int inBook = int.MaxValue)
     {
-        _data.Stickers++;
+        _data.Stickers = Math.Min(_data.Stickers, Math.Max(0, inBook) - 1) + 1;
         DayOf(day).Stickers++;
         _dirty = true;
     }
 
+    /// <summary>
+    /// Extra minutes of play from now on, however far today's play already went past the limit (a
+    /// question allowed to finish, a lowered limit); time still left before the grant is kept too.
+    /// </summary>
     public void GrantExtraMinutes(DateOnly day, int minutes)
     {
         if (minutes <= 0)
             return;
-        DayOf(day).ExtraMinutes += minutes;
+        // With no limit there is nothing to count from but the play itself.
+        var allowed = SecondsAllowedOn(day);
+        var from = double.IsFinite(allowed) ? Math.Max(allowed, SecondsOn(day)) : SecondsOn(day);
+        var record = DayOf(day);
+        record.ExtraMinutes += minutes;
+        record.PlayUntilSeconds = from + minutes * 60.0;
         _dirty = true;
     }
 
     public int ExtraMinutesOn(DateOnly day) => _data.Days.TryGetValue(KeyOf(day), out var d) ? d.ExtraMinutes : 0;
 
+    /// <summary>The seconds of play the limit and the extra minutes allow today; infinite with no limit.</summary>
+    public double SecondsAllowedOn(DateOnly day)
+    {
+        if (DailyLimitMinutes <= 0)
+            return double.PositiveInfinity;
+        var limit = DailyLimitMinutes * 60.0;
+        if (!_data.Days.TryGetValue(KeyOf(day), out var record))
+            return limit;
+        return record.PlayUntilSeconds is { } until ? Math.Max(limit, until) : limit + record.ExtraMinutes * 60.0;
+    }
+
     /// <summary>Whether today's play has used up the limit and the extra minutes; never with no limit.</summary>
-    public bool LimitReached(DateOnly day) =>
-        DailyLimitMinutes > 0 && SecondsOn(day) >= (DailyLimitMinutes + ExtraMinutesOn(day)) * 60.0;
+    public bool LimitReached(DateOnly day) => SecondsOn(day) >= SecondsAllowedOn(day);
 
     /// <summary>Minutes played on each of the <paramref name="count"/> days up to and including <paramref name="today"/>, oldest first.</summary>
     public IReadOnlyList<(DateOnly Day, double Minutes)> LastDays(DateOnly today, int count = 7) =>
@@ -208,9 +231,16 @@ public sealed class ProgressStore
                 continue;
             }
 
-            if (seconds != day.Seconds || day.ExtraMinutes < 0 || day.Stickers < 0)
+            var until = day.PlayUntilSeconds is { } u && double.IsFinite(u) && u >= 0 ? u : (double?)null;
+            if (seconds != day.Seconds || day.ExtraMinutes < 0 || day.Stickers < 0 || until != day.PlayUntilSeconds)
                 mended++;
-            data.Days[key] = new DayProgress { Seconds = seconds, ExtraMinutes = Math.Max(0, day.ExtraMinutes), Stickers = Math.Max(0, day.Stickers) };
+            data.Days[key] = new DayProgress
+            {
+                Seconds = seconds,
+                ExtraMinutes = Math.Max(0, day.ExtraMinutes),
+                PlayUntilSeconds = until,
+                Stickers = Math.Max(0, day.Stickers),
+            };
         }
 
         data.Stickers = Math.Max(0, loaded.Stickers);

@@ -7,7 +7,7 @@ namespace Playtime.Progress;
 /// <summary>
 /// Keeps the progress store up to date from the messages the games already send: a start message
 /// opens a question, "OnCorrect" and "OnWrong" are its answers, "QUESTIONOVER" ends it. It also
-/// counts the time played and the stickers earned. Long-lived: the first scene's copy survives.
+/// counts the time played and the stickers placed in the book. Long-lived: the first scene's copy survives.
 /// </summary>
 public sealed class ProgressTracker : Component
 {
@@ -56,6 +56,7 @@ public sealed class ProgressTracker : Component
         Messenger.AddListener(MessageTypes.OnCorrect, OnCorrect);
         Messenger.AddListener(MessageTypes.OnWrong, OnWrong);
         Messenger.AddListener(MessageTypes.QuestionOver, OnQuestionOver);
+        Messenger.AddListener(MessageTypes.StickerPlaced, OnStickerPlaced);
     }
 
     protected override void Update()
@@ -64,8 +65,6 @@ public sealed class ProgressTracker : Component
         if (scene != _scene)
         {
             _scene = scene;
-            if (scene == SceneNames.StickerScene)
-                Store.AddSticker(Today);
             Save();
         }
 
@@ -88,6 +87,7 @@ public sealed class ProgressTracker : Component
         Messenger.RemoveListener(MessageTypes.OnCorrect, OnCorrect);
         Messenger.RemoveListener(MessageTypes.OnWrong, OnWrong);
         Messenger.RemoveListener(MessageTypes.QuestionOver, OnQuestionOver);
+        Messenger.RemoveListener(MessageTypes.StickerPlaced, OnStickerPlaced);
         Save();
     }
 
@@ -113,6 +113,12 @@ public sealed class ProgressTracker : Component
     private void OnCorrect(Message message) => _watch.Answered(right: true);
 
     private void OnWrong(Message message) => _watch.Answered(right: false);
+
+    private void OnStickerPlaced(Message message)
+    {
+        Store.AddSticker(Today, message.Data is int inBook ? inBook : int.MaxValue);
+        Save();
+    }
 
     private void OnQuestionOver(Message message)
     {

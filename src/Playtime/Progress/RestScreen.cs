@@ -16,6 +16,9 @@ public sealed class RestScreen : Component
     /// <summary>Says "Time for a break! See you tomorrow."</summary>
     public AudioSource? voice;
 
+    /// <summary>A line for the grown-up: after a grant it says that the extra minutes are used up.</summary>
+    public TextLabel? note;
+
     protected override void OnEnable() => Messenger.AddListener(ParentMessages.ParentGateReturn, OnParentGateReturn);
 
     protected override void OnDisable() => Messenger.RemoveListener(ParentMessages.ParentGateReturn, OnParentGateReturn);
@@ -25,6 +28,8 @@ public sealed class RestScreen : Component
         // Off for the break only: the saved music choice stays as the parent set it.
         Music?.Stop();
         voice?.Play();
+        if (note != null && ProgressTracker.Find(Engine) is { } tracker)
+            note.Text = tracker.Store.ExtraMinutesOn(tracker.Today) > 0 ? RestScreenLayout.ExtraTimeOver : string.Empty;
     }
 
     public void AskForMoreTime() => Messenger.Send(this, ParentMessages.ParentGate, GateTargets.MoreTime);

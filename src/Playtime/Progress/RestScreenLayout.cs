@@ -13,12 +13,15 @@ public static class RestScreenLayout
 {
     public const string LockName = "MoreTimeButton";
     public const string Words = "Time for a break!\nSee you tomorrow.";
+    public const string NoteName = "RestNote";
+    public const string ExtraTimeOver = "The extra minutes for today are over.";
     public const string GateQuestion = "Ten more minutes for today?\nPlease type the year you were born.";
 
     public static readonly Color32 Calm = new(40, 50, 90, 120);
     public static readonly Vector3 MascotPosition = new(0f, -1.2f, 0f);
     public const float MascotHeight = 3.4f;
     public static readonly Vector2 WordsAt = new(0f, 275f);
+    public static readonly Vector2 NoteAt = new(0f, 150f);
     public const float LockSize = 96f;
     public static readonly Vector2 LockAt = new(640f - 24f - LockSize / 2f, -360f + 24f + LockSize / 2f);
 
@@ -31,6 +34,7 @@ public static class RestScreenLayout
         var mascot = FeedbackObjects.AddMascot(scene, null, MascotPosition, MascotHeight);
 
         var rest = scene.CreateObject(nameof(RestScreen)).AddComponent<RestScreen>();
+        rest.note = UiText.Create(canvas, NoteName, string.Empty).At(NoteAt).FontSize(38f).Bold().Color(UiPalette.White).Build();
         var voice = mascot.AddComponent<AudioSource>();
         voice.Clip = scene.Engine.Resources.LoadClip(content.Audio.TimeForABreak);
         voice.PlayOnAwake = false;

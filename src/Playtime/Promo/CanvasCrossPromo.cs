@@ -51,6 +51,10 @@ public sealed class CanvasCrossPromo : Component
     public string linktogo = string.Empty;
 
     private RemoteDocument? _file;
+
+    // The version of the file whose slots are loading. The version check moves jsonVersion on to the
+    // server's newest file while these pictures still arrive; they belong to this one.
+    private string _pictureVersion = string.Empty;
     private readonly List<WebRequest> _inFlight = [];
     private readonly ReloadBackoff _retry = new(FirstRetrySeconds, LastRetrySeconds);
 
@@ -144,19 +148,17 @@ public sealed class CanvasCrossPromo : Component
         yield return request;
         if (!_file.Arrived(request) || _file.Parse(request) is not { } body)
             yield break;
-        if (JsonText.MemberText(body.Root, VersionMember) is not { } version)
-        {
-            Log($"{Label}: the promotion file has no \"{VersionMember}\"; left as it is");
+        if (_file.Version(body, VersionMember, "the kept file stays") is not { } version)
             yield break;
-        }
 
         jsonVersion = version;
         if (_file.StoredVersion == jsonVersion)
             yield break;
-        _file.StoreVersion(jsonVersion);
         JsonString = body.Text;
         // Only the next start uses it: the pictures now loading belong to the file they came from.
-        _file.WriteCache(body);
+        // The version is stored only once the file is on disk, so it never claims a copy that is not there.
+        if (_file.WriteCache(body))
+            _file.StoreVersion(jsonVersion);
     }
 
     private IEnumerator OnStart()
@@ -178,15 +180,13 @@ public sealed class CanvasCrossPromo : Component
 
     private bool Use(RemoteBody body)
     {
-        if (JsonText.MemberText(body.Root, VersionMember) is not { } version)
-        {
-            Log($"{Label}: the promotion file has no \"{VersionMember}\"; nothing is offered");
+        if (_file!.Version(body, VersionMember, "nothing is offered") is not { } version)
             return false;
-        }
 
         JsonString = body.Text;
         itemData = body.Root;
         jsonVersion = version;
+        _pictureVersion = version;
         OnDoneDownloadJson(body.Root);
         return true;
     }
@@ -251,9 +251,7 @@ public sealed class CanvasCrossPromo : Component
         }
 
         UIObj[num] = texture;
-        // Named by the version standing now, which the version check may have moved on.
-        if (PicturePath(name, numUI) is { } savePath)
-            SavePicture(savePath, texture);
+        SavePicture(path, texture);
     }
 
     // Every routine stops, downloads in flight included, and the whole load begins again after a
@@ -275,7 +273,7 @@ public sealed class CanvasCrossPromo : Component
 
     private string? PicturePath(string name, int slot)
     {
-        if (PromoFileNames.Build(AppID, name, jsonVersion, out var problem) is { } fileName)
+        if (PromoFileNames.Build(AppID, name, _pictureVersion, out var problem) is { } fileName)
             return saveImage + fileName;
         Log($"{Label}: slot {slot} is left out: {problem}");
         return null;

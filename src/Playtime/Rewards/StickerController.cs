@@ -129,6 +129,7 @@ public sealed class StickerController : Component
         preferences.SetFloat(StickerKeys.Y(n), p.Y);
         preferences.SetFloat(StickerKeys.Z(n), p.Z);
         preferences.Save();
+        Messenger.Send(this, MessageTypes.StickerPlaced, n);
     }
 
     /// <summary>The mascot's praise, just after the pop of the landing sticker.</summary>

@@ -19,6 +19,8 @@ public sealed class LocalHttpServer : IDisposable
     private readonly ConcurrentDictionary<string, (string Status, byte[] Body, int Declared)> _files = new();
     private readonly ConcurrentQueue<string> _paths = new();
     private int _requests;
+    private volatile string? _heldPrefix;
+    private TaskCompletionSource _release = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     public LocalHttpServer()
     {
@@ -43,6 +45,19 @@ public sealed class LocalHttpServer : IDisposable
     {
         var bytes = Encoding.UTF8.GetBytes(body);
         _files[path] = ("200 OK", bytes[..(bytes.Length / 2)], bytes.Length);
+    }
+
+    /// <summary>Answers to paths that start with <paramref name="prefix"/> wait until <see cref="Release"/>.</summary>
+    public void HoldBack(string prefix)
+    {
+        _release = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        _heldPrefix = prefix;
+    }
+
+    public void Release()
+    {
+        _heldPrefix = null;
+        _release.TrySetResult();
     }
 
     public string Url(string path) => $"http://127.0.0.1:{((IPEndPoint)_listener.LocalEndpoint).Port}{path}";
@@ -91,6 +106,8 @@ public sealed class LocalHttpServer : IDisposable
                 var path = await ReadPathAsync(stream);
                 _paths.Enqueue(path);
                 Interlocked.Increment(ref _requests);
+                if (_heldPrefix is { } held && path.StartsWith(held, StringComparison.Ordinal))
+                    await _release.Task.WaitAsync(_stop.Token);
                 if (_files.TryGetValue(path.Split('?')[0], out var file))
                     await WriteAsync(stream, file.Status, file.Body, file.Declared);
                 else

@@ -9,10 +9,10 @@ public class SceneChangeTests
     [Theory]
     [InlineData(1, "MainScene", "GameTile1", "MainMenu")]
     [InlineData(0, "LevelScene", "LevelTile1", "LevelScene")]
-    [InlineData(1, "MainMenu", "GameTile2", "LevelScene")]
+    [InlineData(1, "MainMenu", "GameTile2", "MainMenu")]
     [InlineData(0, "MainMenu", "GameTile2", "MainMenu")]
     [InlineData(1, "LevelScreen", "LevelTile1", "LevelScene")]
-    [InlineData(0, "LevelScreen", "LevelTile1", "MainMenu")]
+    [InlineData(0, "LevelScreen", "LevelTile1", "LevelScene")]
     public void The_back_button_returns_to_the_menu_the_game_was_entered_from(int previewsBefore, string menu, string tile, string expected)
     {
         using var app = AppHost.Start(menu);

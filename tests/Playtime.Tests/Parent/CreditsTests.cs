@@ -10,8 +10,8 @@ public class CreditsTests
         // credit, the names and licences it must carry as the assets' licence table records them
         { "Pictures", ["Fluent Emoji Flat", "Microsoft Corporation", "MIT"] },
         { "Voice", ["Festival", "cmu_us_slt_arctic_hts", "Carnegie Mellon University", "Nagoya Institute of Technology", "EST-2000", "EST-2003"] },
-        { "Font", ["Andika", "SIL International", "Open Font Licence 1.1"] },
-        { "Music and sounds", ["Synthesised", "Playtime's own licence"] },
+        { "Font", ["Andika", "SIL International", "SIL Open Font License 1.1"] },
+        { "Music and sounds", ["an original tune", "Playtime's own"] },
     };
 
     [Theory]
@@ -24,7 +24,7 @@ public class CreditsTests
         Assert.All(names, name =>
         {
             Assert.Contains(name, table, StringComparison.Ordinal);
-            Assert.Contains(name, credit.Who + " " + credit.Licence, StringComparison.Ordinal);
+            Assert.Contains(name, credit.Who + " " + credit.License, StringComparison.Ordinal);
         });
     }
 }

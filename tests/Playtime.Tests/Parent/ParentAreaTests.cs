@@ -199,14 +199,52 @@ public sealed class ParentAreaTests : IDisposable
     }
 
     [Fact]
-    public void The_panel_shows_the_version_and_its_quit_button_ends_the_run()
+    public void The_panel_shows_the_version()
     {
         _play.OpenSettings();
         Assert.Equal(_play.App.Engine.App.Version, _play.App.Component<TextLabel>(SettingsPanelLayout.VersionName).Text);
+    }
 
+    public static TheoryData<string, string?, bool> QuitAnswers => new()
+    {
+        // year typed at the gate, the answer to "Quit Playtime?" (none: it is never asked), whether the run ends
+        { ParentAreaPlay.GrownUpYear, SettingButtons.QuitYes, true },
+        { ParentAreaPlay.GrownUpYear, SettingButtons.QuitNo, false },
+        { ParentAreaPlay.GrownUpYear, UiPopupBuilder.CloseName, false },
+        { "2019", null, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(QuitAnswers))]
+    public void Quit_goes_through_the_gate_and_then_asks_once_more(string year, string? answer, bool quits)
+    {
+        _play.OpenSettings();
         _play.Tap(SettingButtons.Quit);
+        Assert.True(_play.Gate.IsAsking);
+        Assert.False(_play.Shows(QuitConfirmLayout.PopupName));
 
-        Assert.True(_play.App.Engine.App.QuitRequested);
+        _play.AnswerGate(year);
+        _play.Host.Step(ParentLock.DefaultShakeTime + 0.1f);
+        Assert.False(_play.App.Engine.App.QuitRequested);
+        Assert.Equal(answer is not null, _play.Shows(QuitConfirmLayout.PopupName));
+        if (answer is null)
+        {
+            Assert.False(_play.Gate.IsAsking);
+            return;
+        }
+
+        Assert.Equal(QuitConfirmLayout.Title, _play.App.Object(QuitConfirmLayout.PopupName).GetComponent<UiPopup>()!.Title!.Text);
+        Assert.Empty(TouchTargets.TooSmall(_play.App.Engine));
+        Assert.All([SettingButtons.QuitYes, SettingButtons.QuitNo],
+            name => Assert.True(TouchTargets.LiveSize(_play.App.Object(name)) is { X: >= UiTouch.Minimum, Y: >= UiTouch.Minimum }, name));
+
+        _play.App.Tap(_play.App.Engine.Find(QuitConfirmLayout.PopupName)!.GetComponentsInChildren<Button>()
+            .First(button => button.SceneObject.Name == answer).SceneObject);
+        _play.Host.Frame();
+
+        Assert.Equal(quits, _play.App.Engine.App.QuitRequested);
+        Assert.Equal(quits, _play.Shows(QuitConfirmLayout.PopupName));
+        Assert.True(_play.Shows(SettingsPanelLayout.PanelName));
     }
 
     [Fact]

@@ -56,6 +56,7 @@ public sealed class ParentGateTests : IDisposable
         { "CROSSPROMO", "OnGoToLink", 0, null },
         { "PROGRESS", "PARENTGATERETURN", "progress", "opening progress" },
         { "MORETIME", "PARENTGATERETURN", "moretime", "opening moretime" },
+        { "QUIT", "PARENTGATERETURN", "quit", "opening quit" },
     };
 
     [Theory]

@@ -104,23 +104,45 @@ public sealed class DailyLimitTests : IDisposable
         Assert.Equal(SceneNames.MainScene, tomorrow.SceneName);
     }
 
-    [Fact]
-    public void The_gate_gives_ten_more_minutes_for_today_and_then_the_break_comes_again()
+    [Theory]
+    [InlineData(300f)]
+    [InlineData(0f)]
+    [InlineData(-1500f)]
+    public void The_gate_gives_ten_minutes_from_the_grant_however_much_was_played_and_they_outlast_a_restart(float secondsLeft)
     {
-        AlmostUp(secondsLeft: 0f);
+        AlmostUp(secondsLeft);
+        var toPlay = Math.Max(secondsLeft, 0f) + RestScreen.ExtraMinutes * 60f;
+        using (var app = Start(RestScene))
+        {
+            Assert.Equal(string.Empty, app.Component<TextLabel>(RestScreenLayout.NoteName).Text);
+            AskForMoreTime(app, ParentAreaPlay.GrownUpYear);
+            app.Step(0.2f);
+
+            Assert.Equal(SceneNames.MainScene, app.SceneName);
+            Assert.True(app.Object(ObjectNames.MusicManager).GetComponent<AudioSource>()!.IsPlaying);
+            Assert.Equal(RestScreen.ExtraMinutes, Store(app).ExtraMinutesOn(Today));
+            app.Step(toPlay / 2f);
+            Assert.Equal(SceneNames.MainScene, app.SceneName);
+        }
+
+        using var restarted = Start();
+        restarted.Step(toPlay / 2f - 10f);
+        Assert.Equal(SceneNames.MainScene, restarted.SceneName);
+        restarted.Step(15f);
+        Assert.Equal(RestScene, restarted.SceneName);
+        Assert.Equal(RestScreenLayout.ExtraTimeOver, restarted.Component<TextLabel>(RestScreenLayout.NoteName).Text);
+    }
+
+    [Fact]
+    public void Extra_minutes_from_an_older_file_are_added_to_the_limit_as_before()
+    {
+        var day = ProgressDays.Key(Today);
+        File.WriteAllText(Path.Combine(_data.Path, ProgressStore.FileName),
+            "{ \"dailyLimitMinutes\": 15, \"latestDay\": \"" + day + "\", \"days\": { \"" + day + "\": { \"seconds\": 1400, \"extraMinutes\": 10 } } }");
         using var app = Start();
-        app.Step(0.2f);
-        Assert.Equal(RestScene, app.SceneName);
-
-        AskForMoreTime(app, ParentAreaPlay.GrownUpYear);
-        app.Step(0.2f);
-
+        app.Step(80f);
         Assert.Equal(SceneNames.MainScene, app.SceneName);
-        Assert.True(app.Object(ObjectNames.MusicManager).GetComponent<AudioSource>()!.IsPlaying);
-        Assert.Equal(RestScreen.ExtraMinutes, Store(app).ExtraMinutesOn(Today));
-        app.Step(RestScreen.ExtraMinutes * 60f - 5f);
-        Assert.Equal(SceneNames.MainScene, app.SceneName);
-        app.Step(10f);
+        app.Step(30f);
         Assert.Equal(RestScene, app.SceneName);
     }
 
@@ -174,17 +196,46 @@ public sealed class DailyLimitTests : IDisposable
         Assert.Equal(RestScene, play.App.SceneName);
     }
 
-    [Fact]
-    public void Each_visit_of_the_sticker_book_counts_one_sticker_earned()
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(2, true)]
+    public void Stickers_earned_are_the_stickers_placed_in_the_book_however_the_visit_ends(int placed, bool leaveByBack)
     {
         using (var app = Start())
         {
             app.Load(SceneNames.StickerScene);
-            app.Step(0.5f);
+            for (var i = 1; i <= placed; i++)
+            {
+                app.DragTo(app.Object("sticker" + i), new System.Numerics.Vector3(-3f + 3f * i, 0.5f, 0f));
+                app.Step(0.5f);
+            }
+
+            if (leaveByBack)
+                app.Tap(app.Object(ObjectNames.BackButton));
+            app.Step(Playtime.Rewards.StickerController.ReturnDelaySeconds + 0.5f);
+            Assert.Equal(SceneNames.LevelScreen, app.SceneName);
+            Assert.Equal(placed, app.Engine.Preferences.GetInt(Playtime.Rewards.StickerKeys.NumberOfStickers));
         }
 
         using var next = Start();
-        Assert.Equal(1, Store(next).Stickers);
+        Assert.Equal(placed, Store(next).Stickers);
+    }
+
+    [Fact]
+    public void A_count_of_book_visits_from_an_older_file_is_mended_down_to_the_book_at_the_next_sticker()
+    {
+        File.WriteAllText(Path.Combine(_data.Path, ProgressStore.FileName), """{ "stickers": 15, "dailyLimitMinutes": 30 }""");
+        using var app = Start();
+        Assert.Equal(15, Store(app).Stickers);
+        Assert.Equal(30, Store(app).DailyLimitMinutes);
+
+        app.Load(SceneNames.StickerScene);
+        app.DragTo(app.Object("sticker1"), new System.Numerics.Vector3(1.2f, 0.7f, 0f));
+        app.Step(0.1f);
+
+        Assert.Equal(1, Store(app).Stickers);
     }
 
     private const string RestScene = RestScreen.SceneName;

@@ -40,8 +40,8 @@ public sealed class ProgressPageTests : IDisposable
         _play.AnswerGate(ParentAreaPlay.GrownUpYear);
 
         Assert.True(_play.Shows(ProgressPageLayout.PageName));
-        Assert.Equal(("3", "67 %"), Row(GameTable.SizeGame));
-        Assert.Equal(("1", "100 %"), Row(GameTable.ColorMatchGame));
+        Assert.Equal(("3", "67%"), Row(GameTable.SizeGame));
+        Assert.Equal(("1", "100%"), Row(GameTable.ColorMatchGame));
         Assert.Equal(("0", "-"), Row(GameTable.BubbleGame));
         Assert.Equal("Stickers earned: 1", _play.App.Component<TextLabel>(ProgressPageLayout.StickersName).Text);
 

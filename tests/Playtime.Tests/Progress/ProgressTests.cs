@@ -56,6 +56,7 @@ public sealed class ProgressTests : IDisposable
         { "{ \"games\": { \"1\": ", "kept it as progress.json.damaged-" },
         { "{\"games\":{\"99\":{\"finished\":5},\"1\":{\"finished\":-3,\"rightFirstTime\":7},\"x\":null},\"days\":{\"someday\":{\"seconds\":5},\"2031-03-01\":{\"seconds\":-9}},\"dailyLimitMinutes\":20,\"stickers\":-1}", "unusable entries dropped or mended" },
         { "[1, 2, 3]", "kept it as progress.json.damaged-" },
+        { "{\"days\":{\"2031-03-01\":{\"seconds\":5,\"extraMinutes\":10,\"playUntilSeconds\":-600}}}", "unusable entries dropped or mended" },
     };
 
     [Theory]
@@ -94,6 +95,21 @@ public sealed class ProgressTests : IDisposable
         Assert.Equal(
             [("2031-02-24", 0.0), ("2031-02-25", 0.0), ("2031-02-26", 0.0), ("2031-02-27", 2.0), ("2031-02-28", 0.0), ("2031-03-01", 1.5), ("2031-03-02", 0.0)],
             week.Select(d => (ProgressDays.Key(d.Day), d.Minutes)));
+    }
+
+    [Fact]
+    public void Extra_minutes_given_with_no_limit_are_saved_and_count_from_the_play_so_far_once_a_limit_is_set()
+    {
+        var day = new DateOnly(2031, 3, 1);
+        var path = _data.File(ProgressStore.FileName);
+        var store = new ProgressStore(path, new DebugLog(null));
+        store.AddSeconds(day, 600);
+        store.GrantExtraMinutes(day, 10);
+        store.Flush();
+
+        var reopened = new ProgressStore(path, new DebugLog(null)) { DailyLimitMinutes = 15 };
+        Assert.Equal(10, reopened.ExtraMinutesOn(day));
+        Assert.Equal(1200.0, reopened.SecondsAllowedOn(day));
     }
 
     private static (int, int, string?) Record(ProgressStore store, GameInfo game)

@@ -11,10 +11,11 @@ public sealed class TouchChangeScene : Component
     {
         var manager = MainAppManager.Find(Engine);
         var current = Engine.Scenes.ActiveSceneName;
-        // Only the two real menus say where the child came from; the scenes loaded on the way back keep it.
-        if (manager != null && current == SceneNames.MainScene)
+        // The title and the level grid say where the child came from, under either of their names: the
+        // grid the sticker book returns to and the title a game returns to are the same menus again.
+        if (manager != null && current is SceneNames.MainScene or SceneNames.MainMenu)
             manager.previewsScene = 0;
-        else if (manager != null && current == SceneNames.LevelScene)
+        else if (manager != null && current is SceneNames.LevelScene or SceneNames.LevelScreen)
             manager.previewsScene = 1;
         Messenger.Send(this, MessageTypes.PopButton, 1);
         if (manager != null)

@@ -73,6 +73,10 @@ public sealed class FirstLetterGame : GameComponent
         var first = word.Length > 0 ? word[..1] : string.Empty;
         if (textmissing is not null)
             textmissing.Text = Masked(word);
+        // Every letter after the gap goes to the debug log as it is added, one line each, so a log
+        // shows which word was asked without the picture.
+        foreach (var letter in word.Skip(1))
+            Log(letter.ToString());
         letterPick = LetterAlphabet.IndexOf(letterString, first);
 
         var pick = letterPick;
