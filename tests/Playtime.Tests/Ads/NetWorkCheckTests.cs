@@ -1,7 +1,7 @@
 using Playtime.Ads;
 using Playtime.App.Flow;
-using Playtime.Progress;
 using Playtime.Engine.Tests.Web;
+using Playtime.Progress;
 using Playtime.Settings;
 using Playtime.Tests.Support;
 
