@@ -184,6 +184,12 @@ public sealed class SuperAwesomeScript : Component, IKidsAdAdapter
                 canShowAds = true;
                 backoff.Reset();
                 break;
+            case KidsAdEvent.AlreadyLoaded:
+                // The next ad often arrives while the last one is still on screen; its close then clears
+                // the flag, and the reload finds that ad waiting. It is loaded, so it is shown when drawn.
+                LogFor("adAlreadyLoaded for ", placementId);
+                canShowAds = true;
+                break;
             case KidsAdEvent.FailedToLoad:
                 LogFor("adFailedToLoad for ", placementId);
                 canShowAds = false;

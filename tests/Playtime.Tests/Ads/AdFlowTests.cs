@@ -42,6 +42,8 @@ public class AdFlowTests
         app.Engine.Messenger.Send(null, MessageTypes.GameDecider, 1);
     }
 
+    private static int LoadedLines(AppHost app) => app.Host.LogLines.Count(line => line.StartsWith("Ad loaded for ", StringComparison.Ordinal));
+
     private static int Starts(AppHost app) => app.MessagesOf(GameTable.StartMessage(Level)).Count();
 
     [Fact]
@@ -146,6 +148,34 @@ public class AdFlowTests
             Assert.Equal(1, Starts(app));
             Assert.Equal("2/5", label.Text);
             Assert.True(app.Host.PlayedClips.Count > spokenBefore, "the held question is spoken once it starts");
+        }
+    }
+
+    [Fact]
+    public void The_kids_network_shows_an_ad_each_time_it_is_drawn_when_its_next_ad_arrived_during_the_last()
+    {
+        var (server, app) = Start("SuperAwesomeVideo");
+        using (server)
+        using (app)
+        {
+            var manager = AdManager.Find(app.Engine)!;
+            var kids = manager.SceneObject.GetComponent<SuperAwesomeScript>()!;
+            manager.SAVideoAdsNotLoaded();
+            app.StepUntil(() => kids.canShowAds, "the kids' video");
+            var screen = AdScreen.Find(app.Engine)!;
+
+            for (var ad = 1; ad <= 3; ad++)
+            {
+                NextQuestion(app);
+                Assert.True(screen.IsVideo, $"video {ad} is on screen");
+                var loaded = LoadedLines(app);
+                app.StepUntil(() => LoadedLines(app) > loaded, "the next video, while this one plays");
+                while (screen.IsShowing)
+                    app.Host.Frame();
+                app.Step(0.4f);
+                Assert.Equal(1, Starts(app));
+                Assert.True(kids.canShowAds, $"the video loaded during video {ad} is there to show");
+            }
         }
     }
 

@@ -89,7 +89,7 @@ public class SuperAwesomeScriptTests
         { true, KidsAdEvent.Closed, false, 1, 1, $"adClicked for {Video}" },
         { false, KidsAdEvent.Closed, false, 1, 1, $"adClicked for {Interstitial}" },
         { true, KidsAdEvent.Empty, true, 0, 0, null },
-        { false, KidsAdEvent.AlreadyLoaded, true, 0, 0, null },
+        { false, KidsAdEvent.AlreadyLoaded, true, 0, 0, $"adAlreadyLoaded for {Interstitial}" },
         { true, KidsAdEvent.Clicked, true, 0, 0, null },
         { true, KidsAdEvent.Ended, true, 0, 0, null },
     };
@@ -112,6 +112,29 @@ public class SuperAwesomeScriptTests
         Assert.Equal((canShow, closes, loads), (host.Adapter.canShowAds, closed, _sdk.Loads.Count()));
         Assert.All(_sdk.Loads, load => Assert.Equal($"{(video ? "video" : "interstitial")} Load {(video ? Video : Interstitial)}", load));
         Assert.Equal(line is null ? [] : [line], host.Log.Skip(before).Where(l => l != "Ads Closed"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_load_answered_already_loaded_makes_the_waiting_ad_showable(bool video)
+    {
+        using var host = Start();
+        host.Online();
+        var format = video ? _sdk.Video : _sdk.Interstitial;
+        format.Raise(video ? Video : Interstitial, KidsAdEvent.Loaded);
+        format.Raise(video ? Video : Interstitial, KidsAdEvent.Closed);
+        host.Host.Frame();
+        Assert.False(host.Adapter.canShowAds);
+
+        format.Raise(video ? Video : Interstitial, KidsAdEvent.AlreadyLoaded);
+        host.Host.Frame();
+        if (video)
+            host.Adapter.OnShowSuperAVideo();
+        else
+            host.Adapter.ShowSuperAInterstitial();
+
+        Assert.Contains($"{(video ? "video" : "interstitial")} Play {(video ? Video : Interstitial)}", _sdk.Calls);
     }
 
     [Fact]
