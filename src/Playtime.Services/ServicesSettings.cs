@@ -76,5 +76,4 @@ public sealed record ServicesSettings(int Port, string FilesFolder, bool PortFro
             return port;
         throw new ServicesSettingsException($"services: {PortKey} is {(text is null ? "a section" : $"\"{text}\"")}; it must be a port number from 1 to {IPEndPoint.MaxPort}");
     }
-
 }

@@ -37,7 +37,6 @@ public sealed class SuperAwesomeScript : Component, IKidsAdAdapter
 
     protected override void OnEnable()
     {
-        _handOver ??= new SdkHandOver(this);
         Messenger.AddListener(AdMessageTypes.OnNetWorkCheck, OnNetWorkCheck);
         AdManager.ShowSuperAInterstitual += ShowSuperAInterstitial;
         AdManager.ShowSuperAVideo += OnShowSuperAVideo;
