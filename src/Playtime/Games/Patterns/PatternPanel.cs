@@ -1,4 +1,5 @@
 using System.Numerics;
+using Playtime.App.Answers;
 using Playtime.Engine;
 using Playtime.Ui;
 using static Playtime.Games.Patterns.PatternLayout;
@@ -40,8 +41,10 @@ public static class PatternPanel
     {
         var card = UiCard.Create(panel, name).At(at).Size(new Vector2(CardSide, CardSide)).Style(Frame(frame))
             .Picture((Sprite?)null, PictureSide).Layer(layer);
-        if (onClick is not null)
-            card.OnClick(onClick);
-        return card.Build().SceneObject;
+        if (onClick is null)
+            return card.Build().SceneObject;
+        var button = card.OnClick(onClick).Build().SceneObject;
+        WrongFlash.Add(button, new Vector2(CardSide, CardSide), CardRadius, layer - 3);
+        return button;
     }
 }
