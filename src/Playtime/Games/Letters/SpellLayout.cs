@@ -38,4 +38,8 @@ public static class SpellLayout
     }
 
     public static Vector2 TilePlace(int k) => new(Columns[k], TileRow);
+
+    /// <summary>A tile let go away from every frame rests on the screen, clear of the picture card and the shared pieces.</summary>
+    public static readonly TileRest Rest = new(
+        LetterScreen.Area, [.. LetterScreen.SharedPieces, new PlayBox(PicturePosition, new Vector2(PictureCardSide))], TileSide);
 }
