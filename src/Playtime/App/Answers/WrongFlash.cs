@@ -17,7 +17,8 @@ public sealed class WrongFlash : Component
     public const float LitSeconds = 0.2f;
     public const float FadeSeconds = 0.4f;
 
-    public RoundedPanel? outline;
+    /// <summary>What lights: a rounded panel round a card, or a red copy of a see-through piece's own picture round it.</summary>
+    public Drawable? outline;
 
     private float _elapsed;
 
@@ -32,13 +33,37 @@ public sealed class WrongFlash : Component
         ArgumentNullException.ThrowIfNull(piece);
         var scale = MathF.Abs(piece.LocalScale.X) > 0f ? MathF.Abs(piece.LocalScale.X) : 1f;
         var margin = Margin / scale;
-        var outlineObject = piece.Engine.CreateObject("WrongFlash", piece);
-        var outline = outlineObject.AddComponent<RoundedPanel>();
+        var outline = Hidden(piece).AddComponent<RoundedPanel>();
         outline.Size = size + new Vector2(2f * margin);
         outline.CornerRadius = radius + margin;
+        return Attach(piece, outline, order);
+    }
+
+    /// <summary>
+    /// The same for a see-through piece (a bubble): a filled outline would show through it, so the
+    /// piece's own picture, a little larger and red, lights behind it and its rim rings the piece.
+    /// </summary>
+    public static WrongFlash Add(SceneObject piece, Sprite picture, Vector2 size, int order)
+    {
+        ArgumentNullException.ThrowIfNull(piece);
+        var scale = MathF.Abs(piece.LocalScale.X) > 0f ? MathF.Abs(piece.LocalScale.X) : 1f;
+        var outline = Hidden(piece).AddComponent<SpriteRenderer>();
+        outline.Sprite = picture;
+        outline.Size = size + new Vector2(2f * Margin / scale);
+        return Attach(piece, outline, order);
+    }
+
+    private static SceneObject Hidden(SceneObject piece)
+    {
+        var outlineObject = piece.Engine.CreateObject("WrongFlash", piece);
+        outlineObject.SetActive(false);
+        return outlineObject;
+    }
+
+    private static WrongFlash Attach(SceneObject piece, Drawable outline, int order)
+    {
         outline.Color = FlashColor;
         outline.SortingOrder = order;
-        outlineObject.SetActive(false);
         var flash = piece.AddComponent<WrongFlash>();
         flash.outline = outline;
         return flash;

@@ -21,9 +21,6 @@ public static class RankPickLayout
     /// <summary>4.5 world units across: far above the 90-unit touch target, and still well apart at 5.2 units.</summary>
     public const float BubbleSide = 324f;
 
-    /// <summary>The share of the bubble picture its drawn rim spans: a wrong tap's red outline goes round that.</summary>
-    public const float BubbleRim = 489f / 512f;
-
     /// <summary>
     /// 3.75 world units across: big enough that the smallest teddy (a ninth of the biggest, each size
     /// 1.3 times the one below) is still plainly a teddy, small enough that the biggest stays inside its bubble.

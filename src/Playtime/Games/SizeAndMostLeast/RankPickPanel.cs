@@ -36,8 +36,7 @@ public static class RankPickPanel
         back.SortingOrder = UiLayers.Piece;
         bubble.AddComponent<BoxHitArea>().Size = size;
         bubble.AddComponent<Button>().OnClick = () => game.checkifCorrect(index);
-        var rim = RankPickLayout.BubbleSide * RankPickLayout.BubbleRim;
-        WrongFlash.Add(bubble, new Vector2(rim, rim), rim / 2f, UiLayers.Piece - 1);
+        WrongFlash.Add(bubble, bubbleSprite, size, UiLayers.Piece - 1);
 
         var image = scene.CreateObject(RankPickGame.ImageChildName, bubble);
         var picture = image.AddComponent<SpriteRenderer>();
