@@ -16,6 +16,8 @@ public sealed class CatalogueRulesTests
         { "a path with its extension", c => c["shapes"]![0] = "images/shapes/circle.png", "shapes[0]" },
         { "a picture outside images/", c => c["ui"]!["board"] = "audio/board", "ui.board" },
         { "too few patterns for five different pictures", c => Keep(c, "patterns", 4), "patterns has 4 entries" },
+        { "too few pictures for the second pattern game", c => Keep(c, "nextPatterns", 5), "nextPatterns has 5 entries" },
+        { "a picture in both pattern games", c => Add(c, "nextPatterns", "images/shapes/star"), "both name images/shapes/star" },
         { "too few sizes for entries 1 to 9", c => Keep(c, "sizes", 9), "sizes has 9 entries" },
         { "a number tile out of place", c => c["numbers"]![3] = "images/numbers/4", "numbers[3]" },
         { "letters out of order", c => Swap(c, "letterNames", 0, 1), "letterNames" },

@@ -49,8 +49,9 @@ public sealed class GameDecider : Component
             _heldForAd = true;
             return;
         }
-        // Some ads let the question start beneath them and send "GameDecider" again when they close; the
-        // fresh question then takes the place of the unseen one and keeps its number.
+        // An ad shown without holding the question (a weighted show request that skips the check) sends
+        // "GameDecider" again when it closes; the fresh question then takes the place of the unseen one
+        // and keeps its number.
         var replacesUnseen = message.Sender is IAdGate && !_heldForAd;
         _heldForAd = false;
         gameBoard?.SetActive(true);

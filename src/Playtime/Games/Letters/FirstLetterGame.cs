@@ -101,7 +101,10 @@ public sealed class FirstLetterGame : GameComponent
             return;
         var button = btnObject[i];
         if (!DropTest.Hits(button.Position, dropBtn.Position))
+        {
+            FirstLetterLayout.Rest.Settle(button);
             return;
+        }
         if (i != answerPick)
         {
             button.Position = btnPos[i];

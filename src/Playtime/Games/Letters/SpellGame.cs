@@ -155,6 +155,7 @@ public sealed class SpellGame : GameComponent
             RightDrop(b, j);
             return;
         }
+        SpellLayout.Rest.Settle(tile);
     }
 
     public void wrongDrop(int bntNum)

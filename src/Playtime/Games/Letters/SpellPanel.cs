@@ -27,13 +27,13 @@ public static class SpellPanel
         {
             var frame = scene.CreateObject("Frame" + k, panel);
             frame.LocalPosition = new Vector3(FramePlace(k), 0f);
-            LetterPieces.Place(frame, SpellGame.ImageChildName, Vector2.Zero, LetterSide, null);
+            LetterPieces.Place(frame, SpellGame.ImageChildName, Vector2.Zero, FrameSide, null);
             game.displayObject.Add(frame);
         }
         for (var k = 0; k < SpellGame.SlotCount; k++)
-            game.btnObjects.Add(LetterPieces.Tile(panel, "Tile" + k, TilePlace(k), LetterSide, k));
+            game.btnObjects.Add(LetterPieces.Tile(panel, "Tile" + k, TilePlace(k), TileSide, k));
         foreach (var frame in game.displayObject)
-            LetterPieces.GlowWhileHeld(frame, LetterSide, game.btnObjects);
+            LetterPieces.GlowWhileHeld(frame, FrameSide, game.btnObjects);
         return panel;
     }
 }

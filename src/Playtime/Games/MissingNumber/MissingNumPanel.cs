@@ -24,14 +24,14 @@ public static class MissingNumPanel
         var panel = context.AddPanel(game);
         for (var i = 0; i < MissingNumDraws.RowLength; i++)
         {
-            game.imagesObject.Add(UiCard.Create(panel, "Box" + i).At(Box(i)).Size(new Vector2(BoxSide, BoxSide)).Style(Frame(RowFrame))
+            game.imagesObject.Add(UiCard.Create(panel, "Box" + i).At(Box(i)).Size(new Vector2(BoxSide, BoxSide)).Style(BoxFrame(RowFrame))
                 .Picture((Sprite?)null, PictureSide).Layer(UiLayers.Card).Build().SceneObject);
         }
         for (var i = 0; i < MissingNumGame.SlotCount; i++)
             game.btnObject.Add(AddSlot(panel, i));
         foreach (var box in game.imagesObject)
         {
-            DropGlow.Add(box, new Vector2(BoxSide, BoxSide), CardRadius, UiLayers.Card - 3,
+            DropGlow.Add(box, new Vector2(BoxSide, BoxSide), BoxRadius, UiLayers.Card - 3,
                 () => game.IsOpenBox(box) ? DropGlow.HeldPiece(scene.Engine, game.btnObject) : null);
         }
         return panel;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Playtime.App.Answers;
 using Playtime.Engine;
 using Playtime.Ui;
 
@@ -35,6 +36,7 @@ public static class RankPickPanel
         back.SortingOrder = UiLayers.Piece;
         bubble.AddComponent<BoxHitArea>().Size = size;
         bubble.AddComponent<Button>().OnClick = () => game.checkifCorrect(index);
+        WrongFlash.Add(bubble, bubbleSprite, size, UiLayers.Piece - 1);
 
         var image = scene.CreateObject(RankPickGame.ImageChildName, bubble);
         var picture = image.AddComponent<SpriteRenderer>();

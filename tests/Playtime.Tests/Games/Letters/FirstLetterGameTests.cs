@@ -86,7 +86,8 @@ public sealed class FirstLetterGameTests
         var game = board.Game;
         var wrong = (game.answerPick + 1) % 5;
         var home = game.btnPos[wrong];
-        var elsewhere = home + new Vector3(0f, 2f, 0f);
+        // Up off the row, still clear of the picture card whichever slot it is.
+        var elsewhere = home + new Vector3(0f, 1f, 0f);
 
         board.Drag(board.Letter(wrong), elsewhere);
         Assert.Empty(board.Sent([.. Right, .. Wrong]));
