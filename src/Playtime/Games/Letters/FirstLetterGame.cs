@@ -39,7 +39,7 @@ public sealed class FirstLetterGame : GameComponent
     public Vector3[] btnPos = new Vector3[SlotCount];
 
     /// <summary>Set by the panel builder before the game wakes.</summary>
-    public FirstLetterMember Member { get; set; } = null!;
+    public GameMember Member { get; set; } = null!;
 
     public override GameInfo Game => Member.Game;
 

@@ -64,7 +64,7 @@ public sealed class SpellGame : GameComponent
     public string[] letterString = LetterAlphabet.Letters();
 
     /// <summary>Set by the panel builder before the game wakes.</summary>
-    public SpellMember Member { get; set; } = null!;
+    public GameMember Member { get; set; } = null!;
 
     public override GameInfo Game => Member.Game;
 

@@ -49,7 +49,7 @@ public sealed class MissingNumGame : GameComponent
     public MissingNumLook Look { get; set; } = MissingNumLook.Plain;
 
     /// <summary>What the game is; set by the panel builder before the game wakes.</summary>
-    public MissingNumMember Member { get; set; } = null!;
+    public GameMember Member { get; set; } = null!;
 
     public override GameInfo Game => Member.Game;
 

@@ -28,7 +28,7 @@ public sealed class TapGame : GameComponent
     public TextLabel? questionText;
 
     /// <summary>What this member is; set by the panel builder before the game wakes.</summary>
-    public TapMember Member { get; set; } = null!;
+    public GameMember Member { get; set; } = null!;
 
     public override GameInfo Game => Member.Game;
 

@@ -8,7 +8,7 @@ namespace Playtime.Tests.Sample.Tap;
 /// <summary>Builds the tap game: its logic object, which stays active, and its panel of three cards.</summary>
 public static class TapPanel
 {
-    public static SceneObject Build(GameSceneContext context, TapMember member)
+    public static SceneObject Build(GameSceneContext context, GameMember member)
     {
         var game = context.AddLogic<TapGame>(member.Game);
         game.Member = member;
