@@ -18,7 +18,7 @@ namespace Playtime.Games;
 public abstract class GameComponent : Component
 {
     private readonly List<(string Type, Action<Message> Handler)> _listeners = [];
-    private HomeLayout? _home;
+    private PanelHome? _home;
 
     /// <summary>The game's row in the table of games.</summary>
     public abstract GameInfo Game { get; }
@@ -49,7 +49,7 @@ public abstract class GameComponent : Component
         if (Panel is not null)
         {
             // The first question finds the panel as the builder left it.
-            _home ??= HomeLayout.Of(Panel);
+            _home ??= PanelHome.Of(Panel);
             _home.Restore();
         }
         Phase = QuestionPhase.Open;

@@ -8,21 +8,21 @@ namespace Playtime.Games;
 /// it shows and whether it takes a touch. Put back before every question, so a question never starts
 /// from where the last one left its pieces.
 /// </summary>
-public sealed class HomeLayout
+public sealed class PanelHome
 {
     private readonly List<Place> _places = [];
 
-    private HomeLayout()
+    private PanelHome()
     {
     }
 
     /// <summary>The layout of every object below the panel now, hidden ones included.</summary>
-    public static HomeLayout Of(SceneObject panel)
+    public static PanelHome Of(SceneObject panel)
     {
         ArgumentNullException.ThrowIfNull(panel);
-        var layout = new HomeLayout();
-        layout.Record(panel);
-        return layout;
+        var home = new PanelHome();
+        home.Record(panel);
+        return home;
     }
 
     /// <summary>Every recorded object back in its place; one destroyed since stays gone.</summary>

@@ -6,7 +6,7 @@ using Playtime.Tests.Audio;
 namespace Playtime.Tests.Games.Kit;
 
 /// <summary>The layout a game's panel is put back to before every question.</summary>
-public sealed class HomeLayoutTests
+public sealed class PanelHomeTests
 {
     [Fact]
     public void Every_piece_gets_back_its_place_parent_scale_showing_and_touch()
@@ -22,7 +22,7 @@ public sealed class HomeLayoutTests
             picture = scene.CreateObject("Picture", card);
             picture.SetActive(false);
         });
-        var home = HomeLayout.Of(panel);
+        var home = PanelHome.Of(panel);
 
         card.SetParent(tray);
         card.Position = Vector3.Zero;
@@ -47,7 +47,7 @@ public sealed class HomeLayoutTests
             kept = scene.CreateObject("Kept", panel);
             gone = scene.CreateObject("Gone", panel);
         });
-        var home = HomeLayout.Of(panel);
+        var home = PanelHome.Of(panel);
         host.Engine.Destroy(gone);
         host.Frame();
         kept.LocalPosition = new Vector3(5f, 5f, 0f);
