@@ -32,7 +32,7 @@ public class AppSettingsTests
     public void Good_values_are_read_into_their_areas()
     {
         var (settings, problems) = Read(
-            ("App:StartLevel", "12"),
+            ("App:StartLevel", GameTable.MixedLevel.ToString(CultureInfo.InvariantCulture)),
             ("App:Ads:ConfigAddress", " http://127.0.0.1:5080/ads/config.json "),
             ("App:Ads:Weights:Admob", "0"),
             ("App:Ads:CloseTimeLimitSeconds", "2.5"),
@@ -43,7 +43,7 @@ public class AppSettingsTests
             ("App:Promo:AppId", "com.example.playtime"));
 
         Assert.Empty(problems);
-        Assert.Equal(12, settings.StartLevel);
+        Assert.Equal(GameTable.MixedLevel, settings.StartLevel);
         Assert.Equal("http://127.0.0.1:5080/ads/config.json", settings.Ads.ConfigAddress);
         Assert.Equal((0, 20), (settings.Ads.Weights.Admob, settings.Ads.Weights.SuperAwesomeVideo));
         Assert.Equal(2.5, settings.Ads.CloseTimeLimitSeconds);
