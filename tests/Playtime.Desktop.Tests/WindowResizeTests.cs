@@ -24,6 +24,9 @@ public sealed partial class WindowResizeTests : IDisposable
     // "Big and small": its three answer bubbles, on the 1280 x 720 canvas; one of them is right.
     private static readonly (float X, float Y)[] Answers = [(265.6f, 403.2f), (640f, 403.2f), (1014.4f, 403.2f)];
 
+    // An edge dragged about, faster than the window can follow, let go at the last size.
+    private static readonly string[] Drag = ["1400x800", "1300x650", "1600x900", "1000x560", "1700x1000", "900x700", "1360x800"];
+
     private readonly string _data = Directory.CreateTempSubdirectory("playtime-resize-").FullName;
 
     public void Dispose() => Directory.Delete(_data, recursive: true);
@@ -33,6 +36,7 @@ public sealed partial class WindowResizeTests : IDisposable
     [InlineData("title", false, "1500x720")]
     [InlineData("title", false, "1100x600")]
     [InlineData("title", false, "1500x850 1280x720")]
+    [InlineData("title", false, "drag")]
     [InlineData("title", false, "F11")]
     [InlineData("title", false, "F11 F11")]
     [InlineData("game", false, "900x700")]
@@ -65,7 +69,9 @@ public sealed partial class WindowResizeTests : IDisposable
                 }, [.. SceneArgs(scene, "resized"), "--exit-after", "8"]);
             }
             Assert.True(outcome.ExitCode == 0, outcome.ToString());
-            Assert.DoesNotContain("X server refused", outcome.Output);
+            // A drag's sizes can outrun the window's word of its size, and a request it then makes may be refused: a frame, shown whole again.
+            if (requests != "drag")
+                Assert.DoesNotContain("X server refused", outcome.Output);
 
             // A fresh start at the size the window ended at, on the same screen with no window manager, grabbed as long after its first frame.
             var size = (resized!.Width, resized.Height);
@@ -141,9 +147,12 @@ public sealed partial class WindowResizeTests : IDisposable
                 var state = request.EndsWith("maximise", StringComparison.Ordinal) ? "maximized_vert,maximized_horz" : "fullscreen";
                 await X11Tool.RunAsync(display, "wmctrl", "-F", "-r", "Playtime", "-b", $"{add},{state}");
                 break;
+            case "drag":
+                foreach (var step in Drag)
+                    await XInput.Send(display, ["search", "--name", "^Playtime$", "windowsize", "%1", .. step.Split('x')]);
+                break;
             default:
-                var size = request.Split('x');
-                await XInput.Send(display, "search", "--name", "^Playtime$", "windowsize", "--sync", "%1", size[0], size[1]);
+                await XInput.Send(display, ["search", "--name", "^Playtime$", "windowsize", "--sync", "%1", .. request.Split('x')]);
                 break;
         }
     }
