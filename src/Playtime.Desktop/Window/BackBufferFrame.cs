@@ -4,11 +4,11 @@ using Raylib_cs;
 namespace Playtime.Desktop.Window;
 
 /// <summary>
-/// Keeps the frame in the window's own back buffer, which is never swapped: a changed frame is drawn
-/// over it where it changed and only those boxes are put on the screen (<see cref="GlxSubBuffer"/>).
-/// Under software GL this saves what the texture-kept frame costs every frame: a full-window copy
-/// into the back buffer and a full-window swap. Only a resize or an X error swaps: the first makes the
-/// back buffer take the window's new size, the second shows that size whole.
+/// Keeps the frame in the window's own back buffer: a changed frame is drawn over it where it changed
+/// and only those boxes are put on the screen (<see cref="GlxSubBuffer"/>). Under software GL this
+/// saves what the texture-kept frame costs every frame: a full-window copy into the back buffer and a
+/// full-window swap. The buffer is swapped only around a change of size (see <see cref="GlxSubBuffer.Swap"/>)
+/// and after an X error, when the frame is drawn and shown whole.
 /// </summary>
 public sealed class BackBufferFrame : IKeptFrame
 {
