@@ -11,14 +11,25 @@ namespace Playtime.Desktop.Tests;
 /// over from before. Read from what the X server shows (Xvfb's screen file), not from the app's frame.
 /// </summary>
 [Collection(WindowCollection.Name)]
-public sealed partial class WindowResizeTests : IDisposable
+public sealed class WindowResizeTests : IDisposable
 {
     private const string ScreenSize = "1920x1080";
     private const int StartWidth = 1280;
     private const int StartHeight = 720;
+
+    // Two runs differ where things move and where a question's pictures are picked at random (up to
+    // 4 % of the blocks seen, and its three pictures could be a tenth); a picture drawn out of place,
+    // cut off or left over from before differs over a fifth of the window or more.
+    private const double MostDifferingBlocks = 0.12;
+    private const int Block = 16;
+    private const int MostChannelStep = 24;
+
     // The title's grid and a question's bubbles have flown in by then.
     private static readonly TimeSpan Settle = TimeSpan.FromSeconds(2.5);
     private static readonly TimeSpan AfterRequest = TimeSpan.FromSeconds(1.2);
+    // A right answer's party lasts about a second, then the next question's bubbles fly in: the
+    // window is resized in the party and looked at once they have settled, as two runs' parties differ.
+    private static readonly TimeSpan PartyAndNextQuestion = TimeSpan.FromSeconds(2.5);
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
 
     // "Big and small": its three answer bubbles, on the 1280 x 720 canvas; one of them is right.
@@ -64,9 +75,11 @@ public sealed partial class WindowResizeTests : IDisposable
                         await RequestAsync(display.Name, request);
                         await Task.Delay(AfterRequest);
                     }
+                    if (scene == "party")
+                        await Task.Delay(PartyAndNextQuestion);
                     at = clock.Elapsed;
                     resized = await GrabAsync(display);
-                }, [.. SceneArgs(scene, "resized"), "--exit-after", "8"]);
+                }, [.. SceneArgs(scene, "resized"), "--exit-after", "10"]);
             }
             Assert.True(outcome.ExitCode == 0, outcome.ToString());
             // A drag's sizes can outrun the window's word of its size, and a request it then makes may be refused: a frame, shown whole again.
@@ -97,12 +110,6 @@ public sealed partial class WindowResizeTests : IDisposable
         }
     }
 
-    // A few moving things (the mascot's bob, the party's burst) differ between two runs; a picture drawn
-    // out of place, cut off or left over from before differs over a good part of the window.
-    private const double MostDifferingBlocks = 0.06;
-    private const int Block = 16;
-    private const int MostChannelStep = 24;
-
     private sealed record Grab(int Width, int Height, byte[] Rgb);
 
     private string[] SceneArgs(string scene, string run)
@@ -112,7 +119,10 @@ public sealed partial class WindowResizeTests : IDisposable
         return scene == "title" ? common : [.. common, "--level", "1"];
     }
 
-    /// <summary>Waits for the first frame and for the scene to settle; in the party, taps every answer, the right one among them. The clock runs from the first frame.</summary>
+    /// <summary>
+    /// Waits for the first frame and for the scene to settle; in the party, then taps every answer, the
+    /// right one among them, so that what follows falls in the party. The clock runs from the first frame.
+    /// </summary>
     private static async Task<Stopwatch> StartAsync(LiveOutput live, VirtualDisplay display, string scene)
     {
         Assert.True(await live.WaitForAsync("first frame", Patience), live.Text);
