@@ -172,6 +172,8 @@ public sealed class GameLoop : IDisposable
         _engine.Log.Write(string.Create(CultureInfo.InvariantCulture, $"window: first frame {sinceStart.TotalSeconds:F3} s after start"));
         StartupProbe.Mark("first frame shown");
         _frame.Dispose();
+        // Before any frame is shown in parts: a refused request then costs a frame, not the game.
+        XErrorTrap.Install(_engine.Log.Write, out _);
         _frame = KeptFrames.Choose(_presentChangedParts, out _frameKind);
         StartupProbe.Report(_renderer.Describe().Append(_frameKind));
         // After the first frame, so that reading the window library's symbols never delays it.
