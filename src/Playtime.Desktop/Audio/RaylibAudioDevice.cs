@@ -196,5 +196,5 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         return null;
     }
 
-    private float Volume(AudioSource source) => Math.Clamp(source.Volume * _masterVolume, 0f, 1f);
+    private float Volume(AudioSource source) => Math.Clamp(source.Gain * _masterVolume, 0f, 1f);
 }
