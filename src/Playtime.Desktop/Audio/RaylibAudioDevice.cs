@@ -1,3 +1,4 @@
+using System.Globalization;
 using Playtime.Engine;
 using Raylib_cs;
 
@@ -15,6 +16,9 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
 {
     public const long ClipBudgetBytes = 8L * 1024 * 1024;
 
+    /// <summary>Set (to anything), every clip started and every gain change is logged with the engine time.</summary>
+    public const string TraceVariable = "PLAYTIME_DEBUG_AUDIO";
+
     private readonly Dictionary<string, Sound?> _sounds = new(StringComparer.Ordinal);
     private readonly Dictionary<string, long> _lastPlayed = new(StringComparer.Ordinal);
     private readonly Dictionary<AudioSource, (Sound Alias, string File)> _voices = new();
@@ -24,6 +28,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     private readonly Dictionary<AudioSource, Music> _music = new();
     private readonly Action<string> _log;
     private readonly float _masterVolume;
+    private readonly bool _trace = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(TraceVariable));
 
     private RaylibAudioDevice(bool ready, float masterVolume, Action<string> log)
     {
@@ -61,6 +66,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         var clip = source.PlayingClip ?? source.Clip;
         if (!IsReady || clip?.FilePath is not { } file)
             return;
+        Trace("play", source, clip);
         if (source.Loop)
             PlayMusic(source, file);
         else
@@ -83,6 +89,8 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
 
     public void VolumeChanged(AudioSource source)
     {
+        if (source.PlayingClip is { } clip && (_voices.ContainsKey(source) || _music.ContainsKey(source)))
+            Trace("gain", source, clip);
         if (_voices.TryGetValue(source, out var voice))
             Raylib.SetSoundVolume(voice.Alias, Volume(source));
         if (_music.TryGetValue(source, out var music))
@@ -194,6 +202,12 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
             return sound;
         _log($"audio: could not read {Path.GetFileName(file)}");
         return null;
+    }
+
+    private void Trace(string what, AudioSource source, AudioClip clip)
+    {
+        if (_trace)
+            _log(string.Create(CultureInfo.InvariantCulture, $"audio: {what} {clip.Path} at {source.Engine.Clock.Time:F3} gain {Volume(source):F4}"));
     }
 
     private float Volume(AudioSource source) => Math.Clamp(source.Gain * _masterVolume, 0f, 1f);

@@ -7,7 +7,7 @@ public static class ShippedCredits
     [
         new("Pictures", "Fluent Emoji Flat by Microsoft Corporation", "MIT License"),
         new("Shapes, buttons\nand backgrounds", "Drawn for Playtime, with letters set in Andika", "Playtime's own licence"),
-        new("Voice", "The Festival speech synthesiser with the HTS voice cmu_us_slt_arctic_hts\nby Carnegie Mellon University and Nagoya Institute of Technology", "EST-2000, EST-2003 and BSD-3-Clause licences"),
+        new("Voice", "The CMU Flite speech synthesiser with its voice cmu_us_rms\nby Carnegie Mellon University", "Flite's own free licence"),
         new("Font", "Andika by SIL International", "SIL Open Font Licence 1.1"),
         new("Music and sounds", "Synthesised for Playtime: an original tune, no recordings", "Playtime's own licence"),
     ];
