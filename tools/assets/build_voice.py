@@ -136,6 +136,24 @@ RETAKES = {
     "letters/v": Take("veee", rate=0.95),
     # "double you" at the slower rates runs past the spell-out's next letter.
     "letters/w": Take("w", rate=0.95),
+    "numbers/6": Take("six", rate=0.85),
+    # Words heard as others at the plain rate ("house" as "nose", "fox" as "frog", "ring" as "bird",
+    # "sock" as "star", "owl" as "bell", "cow" as "twelve"...).
+    "spelling/ant": Take("ant", rate=0.58),
+    "spelling/apple": Take("apple", rate=0.58),
+    "spelling/cow": Take("Cow!", rate=0.58),
+    "spelling/duck": Take("Duck.", rate=0.58),
+    "spelling/egg": Take("egg", rate=0.74),
+    "spelling/fox": Take("fox", rate=0.74),
+    "spelling/hat": Take("Hat!", rate=0.85),
+    "spelling/house": Take("house", rate=0.85),
+    "spelling/key": Take("key", rate=0.74),
+    "spelling/mouse": Take("Mouse.", rate=0.74),
+    "spelling/owl": Take("Owl.", rate=0.66),
+    "spelling/pig": Take("pig", rate=0.85),
+    "spelling/ring": Take("ring", rate=0.85),
+    "spelling/sock": Take("Sock.", rate=0.85),
+    "spelling/zebra": Take("zebra", rate=0.74),
 }
 
 
