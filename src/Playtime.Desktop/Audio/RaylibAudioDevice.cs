@@ -11,6 +11,9 @@ namespace Playtime.Desktop.Audio;
 /// A loaded clip is raw samples (a spoken question is several hundred KiB), so the device keeps at most
 /// a budget of them: past it, the clips no voice plays that were played longest ago are let go, and a
 /// voice that has finished is let go at the next tick.
+/// A clip asked for during a tick starts at the <see cref="Update"/> that follows it, with the gain the tick settled on:
+/// an effect started just before the voice that ducks it would otherwise sound at full level for the
+/// device's first period, a click over the first word.
 /// </summary>
 public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
 {
@@ -23,6 +26,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     private readonly Dictionary<string, long> _lastPlayed = new(StringComparer.Ordinal);
     private readonly Dictionary<AudioSource, (Sound Alias, string File)> _voices = new();
     private readonly List<AudioSource> _finished = [];
+    private readonly List<AudioSource> _starting = [];
     private long _clipBytes;
     private long _plays;
     private readonly Dictionary<AudioSource, Music> _music = new();
@@ -75,6 +79,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
 
     public void Stop(AudioSource source)
     {
+        _starting.Remove(source);
         if (_voices.Remove(source, out var voice))
         {
             Raylib.StopSound(voice.Alias);
@@ -97,9 +102,17 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
             Raylib.SetMusicVolume(music, Volume(source));
     }
 
-    /// <summary>Feeds the streamed music and lets go of the voices that have finished; called once per tick.</summary>
+    /// <summary>Starts what the last tick asked for, feeds the streamed music and lets go of the voices that have finished; called once per tick.</summary>
     public void Update()
     {
+        foreach (var source in _starting)
+        {
+            if (_voices.TryGetValue(source, out var sound))
+                Raylib.PlaySound(sound.Alias);
+            else if (_music.TryGetValue(source, out var stream))
+                Raylib.PlayMusicStream(stream);
+        }
+        _starting.Clear();
         foreach (var music in _music.Values)
             Raylib.UpdateMusicStream(music);
         if (_voices.Count == 0)
@@ -153,8 +166,8 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
             return;
         var voice = Raylib.LoadSoundAlias(loaded);
         Raylib.SetSoundVolume(voice, Volume(source));
-        Raylib.PlaySound(voice);
         _voices[source] = (voice, file);
+        _starting.Add(source);
     }
 
     /// <summary>Over the budget: unloads the clips that no voice plays, those played longest ago first.</summary>
@@ -191,8 +204,8 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         }
         music.Looping = true;
         Raylib.SetMusicVolume(music, Volume(source));
-        Raylib.PlayMusicStream(music);
         _music[source] = music;
+        _starting.Add(source);
     }
 
     private Sound? LoadSound(string file)

@@ -21,6 +21,8 @@ public sealed partial class RecordedSoundTests : IDisposable
 
     /// <summary>Clips and recording are compared below this: the game's resampler and the test's differ above it.</summary>
     private const double CompareBelowHz = 4000;
+
+    private const double ChimeBelowHz = 1200;
     private const double VoiceLikeness = 0.9;
     private const double ChimeLikeness = 0.6;
     private const double MusicUnderVoiceLu = 12.0;
@@ -37,7 +39,10 @@ public sealed partial class RecordedSoundTests : IDisposable
 
     private static readonly string Assets = Path.Combine(AppContext.BaseDirectory, "assets");
 
-    /// <summary>Set to a file name, the recording is kept there (16-bit mono raw at <see cref="Rate"/>) to listen to or measure.</summary>
+    /// <summary>
+    /// Set to a file name, the recording is kept there (16-bit mono raw at <see cref="Rate"/>) to listen to or
+    /// measure, and beside it (".clips.tsv") each voice clip with the second it was found at.
+    /// </summary>
     private const string KeepVariable = "PLAYTIME_KEEP_RECORDING";
 
     private readonly VirtualDisplay _display;
@@ -111,6 +116,9 @@ public sealed partial class RecordedSoundTests : IDisposable
                 $"under {voice.Path} the rest was only {voice.Loudness - voice.UnderneathLoudness:F1} LU quieter");
         }
 
+        if (Environment.GetEnvironmentVariable(KeepVariable) is { Length: > 0 } kept)
+            await File.WriteAllLinesAsync(kept + ".clips.tsv", found.Select(f => string.Create(CultureInfo.InvariantCulture, $"{f.Path}\t{f.FoundAt:F4}")));
+
         // The right answer: the chime and the praise start in the same frame, chime first; the chime is
         // looked for once the praise has been taken away.
         var chime = plays.Single(p => p.Path == RightChime);
@@ -118,10 +126,20 @@ public sealed partial class RecordedSoundTests : IDisposable
         Assert.True(plays.IndexOf(chime) < plays.IndexOf(praise) && praise.At - chime.At < 0.05, "the chime did not lead the praise");
         var praiseHeard = found[voices.IndexOf(praise)];
         var rest = HeardClip.Without(heard, Clip(praise, double.PositiveInfinity), praiseHeard.FoundAt, Rate);
-        var chimeHeard = HeardClip.Find(chime.Path, Clip(chime, double.PositiveInfinity), rest, Expected(chime.At), Rate, SearchSeconds);
+        // The chime goes through the same device in the same frame as the praise, so it is looked for where the praise was heard.
+        var chimeAt = (int)Math.Round((praiseHeard.FoundAt - (praise.At - chime.At)) * Rate);
+        // What is left of the praise lies mostly above its first formants: the chime's lowest notes are compared.
+        var chimeHeard = HeardClip.Find(chime.Path, ClipSamples.LowPass(Clip(chime, double.PositiveInfinity), Rate, ChimeBelowHz),
+            ClipSamples.LowPass(rest, Rate, ChimeBelowHz), chimeAt, Rate, StartToleranceSeconds, exactSearch: true);
+        chimeHeard = chimeHeard with { ExpectedAt = (double)Expected(chime.At) / Rate };
         _output.WriteLine(Describe(chimeHeard));
+        // Where the praise speaks, what is left of it can be as loud as the ducked chime; where it pauses, the chime is alone.
+        var chimeLikeness = Math.Max(chimeHeard.Likeness, HeardClip.LikenessWhereQuiet(
+            ClipSamples.LowPass(Clip(chime, double.PositiveInfinity), Rate, ChimeBelowHz), ClipSamples.LowPass(rest, Rate, ChimeBelowHz),
+            chimeHeard.FoundAt, Clip(praise, double.PositiveInfinity), praiseHeard.FoundAt, Rate));
+        _output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"chime likeness where the praise pauses: {chimeLikeness:F3}"));
         Assert.True(Math.Abs(chimeHeard.Offset) <= StartToleranceSeconds, $"the chime sounded {chimeHeard.Offset * 1000:F0} ms from its trace time");
-        Assert.True(chimeHeard.Likeness >= ChimeLikeness, $"the chime sounded unlike its file (likeness {chimeHeard.Likeness:F2})");
+        Assert.True(chimeLikeness >= ChimeLikeness, $"the chime sounded unlike its file (likeness {chimeLikeness:F2})");
 
         Assert.True(recorded.All(v => v is > -1f and < 32767f / 32768f), "a sample reached full scale");
     }
