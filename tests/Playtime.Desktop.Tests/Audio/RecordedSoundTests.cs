@@ -166,7 +166,7 @@ public sealed partial class RecordedSoundTests : IDisposable
     private const string RightChime = "audio/fx/correct";
 
     private static string Describe(HeardClip clip) => string.Create(CultureInfo.InvariantCulture,
-        $"{clip.Path}: {clip.Offset * 1000:+0;-0} ms, likeness {clip.Likeness:F3}, {clip.Loudness:F1} LUFS, rest {clip.Loudness - clip.UnderneathLoudness:F1} LU under");
+        $"{clip.Path}: {Math.Round(clip.Offset * 1000):+0;-0;0} ms, likeness {clip.Likeness:F3}, {clip.Loudness:F1} LUFS, rest {clip.Loudness - clip.UnderneathLoudness:F1} LU under");
 
     private float[] Clip(Play play, double seconds)
     {
