@@ -65,8 +65,9 @@ LETTER_SPELLINGS = {"a": "ay", "b": "bee", "c": "see", "d": "dee", "e": "ee", "f
                     "h": "aitch", "i": "eye", "j": "jay", "k": "kay", "l": "el", "m": "em", "n": "en",
                     "o": "oh", "p": "pee", "q": "cue", "r": "ar", "s": "ess", "t": "tee", "u": "you",
                     "v": "vee", "w": "double you", "x": "ex", "y": "why", "z": "zee"}
-MORE_SPELLINGS = {"e": ["eee", "E!"], "g": ["jee", "geee"], "p": ["pea", "peee"], "b": ["beee"], "z": ["zeee"],
-                  "v": ["veee"], "d": ["deee"], "f": ["eff"], "w": ["double-you"]}
+MORE_SPELLINGS = {"e": ["eee", "E!", "Eee!", "ea"], "g": ["jee", "geee"], "p": ["pea", "peee"], "b": ["beee"],
+                  "z": ["zeee", "Zee!", "zea", "Zed"], "v": ["veee", "Vee!", "vea"], "d": ["deee"],
+                  "f": ["eff", "Eff!", "ehf", "F."], "w": ["double-you"]}
 CARRIERS = ("questions/spell-the-word", "questions/find-the-first-letter-of-the-word")
 # The voices audition: the kinds of clip a grammar is made of, and the question each slot follows.
 KINDS = {"letters": ["letters"], "numbers": ["numbers"], "spelling": ["spelling"], "questions": ["questions"],
