@@ -3,6 +3,7 @@ using Playtime.App.Audio;
 using Playtime.App.Feedback;
 using Playtime.App.Flow;
 using Playtime.Engine;
+using Playtime.Tests.Parent;
 
 namespace Playtime.Tests.Audio;
 
@@ -105,6 +106,27 @@ public sealed class MusicDuckingTests : IDisposable
                 Assert.Equal(MusicDucking.DuckedGain, music.Gain, 3);
             }
         }
+    }
+
+    [Fact]
+    public void In_the_real_app_the_parent_gates_spoken_prompt_on_the_title_screen_has_the_music_down_under_it()
+    {
+        using var play = ParentAreaPlay.Start();
+        var music = play.App.Object(ObjectNames.MusicManager).GetComponent<AudioSource>()!;
+        Assert.True(music.IsPlaying);
+        Assert.Equal(MusicVolume.Menus, music.Gain, 3);
+
+        play.OpenSettings();
+        play.Tap("likeus");
+
+        Assert.True(play.Gate.IsAsking);
+        var prompt = play.Host.PlayedClips.Last(c => c.Path == "audio/parent/ask-a-grown-up");
+        Assert.Equal(MusicVolume.Menus * MusicDucking.DuckedGain, music.Gain, 3);
+        var spoken = play.App.Engine.Resources.LoadClip("audio/parent/ask-a-grown-up").Length;
+        play.Host.Step(spoken - (play.Host.Time - prompt.Time) - 0.1f);
+        Assert.Equal(MusicVolume.Menus * MusicDucking.DuckedGain, music.Gain, 3);
+        play.Host.Step(MusicDucking.HoldSeconds + MusicDucking.ReleaseSeconds + 0.3f);
+        Assert.Equal(MusicVolume.Menus, music.Gain, 3);
     }
 
     public void Dispose()
