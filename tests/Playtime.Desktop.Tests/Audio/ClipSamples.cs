@@ -10,6 +10,7 @@ internal sealed record ClipSamples(float[] Samples, int SampleRate, int Channels
     /// <summary>Decodes with raylib, which needs no sound device for it; mixed down to mono at the file's own rate.</summary>
     public static unsafe ClipSamples Read(string file)
     {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var wave = Raylib.LoadWave(file);
         if (!Raylib.IsWaveValid(wave))
             throw new InvalidDataException($"{file} does not decode");
