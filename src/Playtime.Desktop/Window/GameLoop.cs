@@ -68,8 +68,9 @@ public sealed class GameLoop : IDisposable
             var size = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             var viewport = _engine.Camera.GetViewport(size.Item1, size.Item2);
             _input.Pump(_engine, viewport);
-            _audio.Update();
             _engine.Tick(_firstFrameAt is null ? 0f : step);
+            // After the tick: what it started sounds now, at the gains it settled on.
+            _audio.Update();
             pacer.SetRate(_engine.App.TargetFrameRate);
 
             var screenshot = _firstFrameAt is { } first ? _limits.ScreenshotDue(Raylib.GetTime() - first) : null;

@@ -36,6 +36,7 @@ public static class FeedbackObjects
         music.Loop = true;
         music.PlayOnAwake = false;
         musicObject.AddComponent<MusicManager>();
+        musicObject.AddComponent<MusicDucking>();
 
         var audioObject = scene.CreateObject(nameof(AudioManager));
         var pop = audioObject.AddComponent<AudioSource>();
