@@ -2,15 +2,16 @@ using System.Numerics;
 using Playtime.App.Flow;
 using Playtime.Content;
 using Playtime.Engine;
+using Playtime.Progress;
 using Playtime.Ui;
 
-namespace Playtime.Progress;
+namespace Playtime.Parent;
 
 /// <summary>
 /// The progress page: the table of games on the left, the week's chart, the daily limit and the
 /// clear button on the right, and the question that a clear asks first.
 /// </summary>
-public static class ProgressPageLayout
+public static class ProgressPageBuilder
 {
     public const string PageName = "ProgressPanel";
     public const string ConfirmName = "ClearProgressConfirm";

@@ -10,7 +10,7 @@ namespace Playtime.Parent;
 /// The gate's popup: the question and the year field with its submit button on the left, the digit
 /// pad on the right, a close button in the corner. It opens above every other popup.
 /// </summary>
-public static class ParentGateLayout
+public static class ParentGateBuilder
 {
     public const string GateName = "ParentGate";
     public const string PopupName = "ParentGatePopup";

@@ -5,7 +5,7 @@ using Playtime.Ui;
 namespace Playtime.Parent;
 
 /// <summary>The rating popup: a question, five stars in a row and the rate button under them.</summary>
-public static class RatePopupLayout
+public static class RatePopupBuilder
 {
     public const string PopupName = "RatePopup";
     public const string RateButtonName = "RateButton";

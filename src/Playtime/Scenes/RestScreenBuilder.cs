@@ -3,13 +3,12 @@ using Playtime.App.Feedback;
 using Playtime.Content;
 using Playtime.Engine;
 using Playtime.Parent;
-using Playtime.Scenes;
 using Playtime.Ui;
 
-namespace Playtime.Progress;
+namespace Playtime.Scenes;
 
 /// <summary>The rest screen: a dimmed, still sky, the mascot, the words it says, and a small lock for a grown-up.</summary>
-public static class RestScreenLayout
+public static class RestScreenBuilder
 {
     public const string LockName = "MoreTimeButton";
     public const string Words = "Time for a break!\nSee you tomorrow.";
@@ -41,6 +40,6 @@ public static class RestScreenLayout
         rest.voice = voice;
 
         UiRoundButton.Create(canvas, LockName, content.Buttons.Parent).At(LockAt).Size(LockSize).OnClick(rest.AskForMoreTime).Build();
-        ParentGateLayout.Build(canvas, shell.Settings.Parent, content, GateQuestion);
+        ParentGateBuilder.Build(canvas, shell.Settings.Parent, content, GateQuestion);
     }
 }

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Playtime.Engine;
 
-namespace Playtime.Progress;
+namespace Playtime.Parent;
 
 /// <summary>One day of the week's chart: a bar standing on the base line, its minutes above it and the day's name under it.</summary>
 public sealed class ProgressBar : Component

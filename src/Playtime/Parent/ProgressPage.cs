@@ -1,9 +1,9 @@
 using Playtime.App;
 using Playtime.Engine;
-using Playtime.Parent;
+using Playtime.Progress;
 using Playtime.Ui;
 
-namespace Playtime.Progress;
+namespace Playtime.Parent;
 
 /// <summary>
 /// The progress page of the parent area, opened from the settings panel after the gate: what was

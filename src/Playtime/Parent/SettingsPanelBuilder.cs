@@ -9,7 +9,7 @@ namespace Playtime.Parent;
 /// The settings panel, a plain grown-up's page: the music switch and the version on top, the links
 /// (each behind the gate) in the middle, the other pages and quitting at the bottom.
 /// </summary>
-public static class SettingsPanelLayout
+public static class SettingsPanelBuilder
 {
     public const string PanelName = "SettingsPanel";
     public const string MusicTextName = "MusicText";

@@ -1,8 +1,8 @@
 using System.Numerics;
 
-namespace Playtime.Scenes;
+namespace Playtime.Games;
 
-/// <summary>Where the game scene's shared pieces sit: UI units on the canvas, world units elsewhere.</summary>
+/// <summary>Where the game scene's shared pieces sit, around every game: UI units on the canvas, world units elsewhere.</summary>
 public static class GameSceneLayout
 {
     public static readonly Vector2 BackPosition = new(-566f, 294f);

@@ -1,8 +1,10 @@
 using Playtime.App.Audio;
+using Playtime.App.Flow;
 using Playtime.Engine;
 using Playtime.Parent;
+using Playtime.Progress;
 
-namespace Playtime.Progress;
+namespace Playtime.Scenes;
 
 /// <summary>
 /// The calm screen of a break: the music stops and the mascot says it is time for a break. Only the
@@ -10,7 +12,6 @@ namespace Playtime.Progress;
 /// </summary>
 public sealed class RestScreen : Component
 {
-    public const string SceneName = "RestScene";
     public const int ExtraMinutes = 10;
 
     /// <summary>Says "Time for a break! See you tomorrow."</summary>
@@ -29,7 +30,7 @@ public sealed class RestScreen : Component
         Music?.Stop();
         voice?.Play();
         if (note != null && ProgressTracker.Find(Engine) is { } tracker)
-            note.Text = tracker.Store.ExtraMinutesOn(tracker.Today) > 0 ? RestScreenLayout.ExtraTimeOver : string.Empty;
+            note.Text = tracker.Store.ExtraMinutesOn(tracker.Today) > 0 ? RestScreenBuilder.ExtraTimeOver : string.Empty;
     }
 
     public void AskForMoreTime() => Messenger.Send(this, ParentMessages.ParentGate, GateTargets.MoreTime);
@@ -43,7 +44,7 @@ public sealed class RestScreen : Component
         Log($"{ExtraMinutes} more minutes for today");
         if (MusicManager.Find(Engine) is { musicStatus: true })
             Music?.Play();
-        Engine.Scenes.Load(App.Flow.SceneNames.MainScene);
+        Engine.Scenes.Load(SceneNames.MainScene);
     }
 
     private AudioSource? Music => Find(App.Flow.ObjectNames.MusicManager)?.GetComponent<AudioSource>();

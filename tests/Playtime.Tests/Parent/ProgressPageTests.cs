@@ -2,10 +2,9 @@ using Playtime.App.Flow;
 using Playtime.Engine;
 using Playtime.Parent;
 using Playtime.Progress;
-using Playtime.Tests.Parent;
 using Playtime.Tests.Support;
 
-namespace Playtime.Tests.Progress;
+namespace Playtime.Tests.Parent;
 
 public sealed class ProgressPageTests : IDisposable
 {
@@ -35,17 +34,17 @@ public sealed class ProgressPageTests : IDisposable
     {
         _play.OpenSettings();
         _play.Tap(SettingButtons.Progress);
-        Assert.False(_play.Shows(ProgressPageLayout.PageName));
+        Assert.False(_play.Shows(ProgressPageBuilder.PageName));
 
         _play.AnswerGate(ParentAreaPlay.GrownUpYear);
 
-        Assert.True(_play.Shows(ProgressPageLayout.PageName));
+        Assert.True(_play.Shows(ProgressPageBuilder.PageName));
         Assert.Equal(("3", "67%"), Row(GameTable.SizeGame));
         Assert.Equal(("1", "100%"), Row(GameTable.ColorMatchGame));
         Assert.Equal(("0", "-"), Row(GameTable.BubbleGame));
-        Assert.Equal("Stickers earned: 1", _play.App.Component<TextLabel>(ProgressPageLayout.StickersName).Text);
+        Assert.Equal("Stickers earned: 1", _play.App.Component<TextLabel>(ProgressPageBuilder.StickersName).Text);
 
-        var bars = _play.App.Object(ProgressPageLayout.PageName).GetComponentsInChildren<ProgressBar>().ToList();
+        var bars = _play.App.Object(ProgressPageBuilder.PageName).GetComponentsInChildren<ProgressBar>().ToList();
         Assert.Equal(["0", "0", "0", "0", "30", "15", "0"], bars.Select(b => b.minutes!.Text));
         Assert.Equal("Today", bars[^1].day!.Text);
         Assert.Equal(2f, bars[4].bar!.Size.Y / bars[5].bar!.Size.Y, 3);
@@ -58,15 +57,15 @@ public sealed class ProgressPageTests : IDisposable
         Store.AddSeconds(Today, 600);
         OpenPage();
 
-        _play.Tap(ProgressPageLayout.ClearName);
-        Assert.True(_play.Shows(ProgressPageLayout.ConfirmName));
-        _play.Tap(ProgressPageLayout.KeepName);
+        _play.Tap(ProgressPageBuilder.ClearName);
+        Assert.True(_play.Shows(ProgressPageBuilder.ConfirmName));
+        _play.Tap(ProgressPageBuilder.KeepName);
         Assert.Equal(3, Store.Game(GameTable.SizeGame.Number).Finished);
 
-        _play.Tap(ProgressPageLayout.ClearName);
-        _play.Tap(ProgressPageLayout.ConfirmClearName);
+        _play.Tap(ProgressPageBuilder.ClearName);
+        _play.Tap(ProgressPageBuilder.ConfirmClearName);
 
-        Assert.False(_play.Shows(ProgressPageLayout.ConfirmName));
+        Assert.False(_play.Shows(ProgressPageBuilder.ConfirmName));
         Assert.Equal(("0", "-"), Row(GameTable.SizeGame));
         Assert.Equal((0, 0.0, 30), (Store.Stickers, Store.SecondsOn(Today.AddDays(-1)), Store.DailyLimitMinutes));
         Assert.True(Store.SecondsOn(Today) >= 600);
@@ -76,7 +75,7 @@ public sealed class ProgressPageTests : IDisposable
     public void A_chosen_limit_is_kept_across_a_restart()
     {
         OpenPage();
-        _play.Tap(ProgressPageLayout.LimitNamePrefix + 45);
+        _play.Tap(ProgressPageBuilder.LimitNamePrefix + 45);
         Assert.Equal(45, Store.DailyLimitMinutes);
         _play.Dispose();
 
@@ -91,7 +90,7 @@ public sealed class ProgressPageTests : IDisposable
         _play.Host.Step(0.5f);
         Assert.Empty(TouchTargets.TooSmall(_play.App.Engine));
 
-        _play.Tap(ProgressPageLayout.ClearName);
+        _play.Tap(ProgressPageBuilder.ClearName);
         _play.Host.Step(0.5f);
         Assert.Empty(TouchTargets.TooSmall(_play.App.Engine));
     }

@@ -6,7 +6,7 @@ using Playtime.Ui;
 namespace Playtime.Parent;
 
 /// <summary>The credits panel: who made the pictures, the voice, the font and the music, and a way to the maker's site.</summary>
-public static class CreditsPanelLayout
+public static class CreditsPanelBuilder
 {
     public const string PanelName = "CreditsPanel";
     public const string SiteButtonName = "creditSite";

@@ -1,7 +1,8 @@
 using System.Globalization;
 using Playtime.Engine;
+using Playtime.Progress;
 
-namespace Playtime.Progress;
+namespace Playtime.Parent;
 
 /// <summary>One game's line in the progress table: its picture and name, the questions played, and the share right first time as words and as a bar.</summary>
 public sealed class ProgressRow : Component

@@ -5,7 +5,7 @@ using Playtime.Ui;
 namespace Playtime.Parent;
 
 /// <summary>The question that quitting asks once more, after the gate: "Quit Playtime?" with two big buttons.</summary>
-public static class QuitConfirmLayout
+public static class QuitConfirmBuilder
 {
     public const string PopupName = "QuitConfirm";
     public const string Title = "Quit Playtime?";
