@@ -31,6 +31,9 @@ public static class DesktopApp
         var data = DataFolder.Choose(settings.Desktop, launch, Console.Error);
         if (data is null)
             return CommandLineErrors.ExitCode;
+        using var folderLock = DataFolderLock.Take(data, Console.Error);
+        if (folderLock is null)
+            return DataFolderLock.InUseExitCode;
         if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
         {
             Console.Error.WriteLine(DisplayCheck.Message);

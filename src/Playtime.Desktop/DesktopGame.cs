@@ -21,14 +21,20 @@ public static class DesktopGame
             log.Write(notice);
         foreach (var problem in loaded.Problems)
             log.Write(problem);
-        var assets = AssetLocator.Find(loaded.Configuration["AssetsDirectory"], AppContext.BaseDirectory);
+        var assets = AssetLocator.Find(loaded.Configuration[SettingsReader.AssetsDirectoryKey], AppContext.BaseDirectory);
 
         using var window = new RaylibWindow();
         using var textures = new TextureCache(log.Write, settings.Window.TextureBudgetMiB * 1024L * 1024);
         var fontAtlases = FontLibrary.Rasterize(Path.Combine(assets, "fonts"), log.Write);
         var starting = Task.Run(() => EngineStartup.Prepare(loaded, launch, data, assets, log, textures));
+        var icon = Task.Run(() => WindowIcon.Load(assets, log.Write));
         StartupProbe.Mark("window opening");
         var opened = window.Open(settings.Window);
+        using (var loadedIcon = icon.GetAwaiter().GetResult())
+        {
+            if (opened)
+                loadedIcon?.Apply();
+        }
         DisplayCheck.ReleaseProbe();
         StartupProbe.Mark("window open");
         using var started = starting.GetAwaiter().GetResult();
@@ -49,6 +55,8 @@ public static class DesktopGame
         textures.UploadPrepared();
         StartupProbe.Mark("pictures uploaded");
         var renderer = new DrawListRenderer(textures, fonts);
+        using var signals = new ShutdownSignals(started.Engine);
+        using var forward = WindowForward.Listen(data, started.Engine);
         using var loop = new GameLoop(started.Engine, window, renderer, started.Audio, new RunLimits(launch), settings.Window, launch.TraceInput);
         return loop.Run();
     }

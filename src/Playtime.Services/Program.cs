@@ -1,3 +1,3 @@
 using Playtime.Services;
 
-ServicesHost.Build(args).Run();
+return ServicesCommand.Run(args, Console.Error);

@@ -28,9 +28,13 @@ internal static class DesktopProcess
 
     /// <param name="whileRunning">Runs once the process has started, with its standard output so far; the process is then awaited.</param>
     public static Task<ProcessOutcome> RunAsync(string? display, IReadOnlyDictionary<string, string?> environment, Func<LiveOutput, Task>? whileRunning, params string[] args) =>
-        RunAsync(display, environment, whileRunning, null, args);
+        RunAsync(display, environment, whileRunning is null ? null : (live, _) => whileRunning(live), null, args);
 
-    private static async Task<ProcessOutcome> RunAsync(string? display, IReadOnlyDictionary<string, string?> environment, Func<LiveOutput, Task>? whileRunning, string? redirections, string[] args)
+    /// <param name="whileRunning">As above, also given the process id, to signal or kill it.</param>
+    public static Task<ProcessOutcome> RunAsync(string? display, Func<LiveOutput, int, Task> whileRunning, params string[] args) =>
+        RunAsync(display, new Dictionary<string, string?>(), whileRunning, null, args);
+
+    private static async Task<ProcessOutcome> RunAsync(string? display, IReadOnlyDictionary<string, string?> environment, Func<LiveOutput, int, Task>? whileRunning, string? redirections, string[] args)
     {
         var native = Environment.GetEnvironmentVariable(ExecutableVariable);
         var program = string.IsNullOrEmpty(native) ? "dotnet" : Path.GetFullPath(native);
@@ -72,7 +76,7 @@ internal static class DesktopProcess
         try
         {
             if (whileRunning is not null)
-                await whileRunning(live).WaitAsync(cancel.Token);
+                await whileRunning(live, process.Id).WaitAsync(cancel.Token);
             await process.WaitForExitAsync(cancel.Token);
         }
         catch (OperationCanceledException)

@@ -1,4 +1,6 @@
+using System.Globalization;
 using Microsoft.Extensions.Configuration;
+using Playtime.App.Flow;
 using Playtime.Desktop.Cli;
 using Playtime.Desktop.Settings;
 
@@ -143,15 +145,47 @@ public sealed class SettingsTests : IDisposable
         Assert.Equal(1f, settings.Audio.Volume);
     }
 
+    public static TheoryData<string[], string, int> StartLevels => new()
+    {
+        { ["--level", "7"], "GameScene", 7 },
+        { ["--level", GameTable.MixedLevel.ToString(CultureInfo.InvariantCulture), "--scene", "LevelScene"], "LevelScene", GameTable.MixedLevel },
+        { ["--scene", "StickerScene"], "StickerScene", 0 },
+        { [], "MainScene", 0 },
+    };
+
     [Theory]
-    [InlineData(new[] { "--level", "7" }, "GameScene", 7)]
-    [InlineData(new[] { "--level", "12", "--scene", "LevelScene" }, "LevelScene", 12)]
-    [InlineData(new[] { "--scene", "StickerScene" }, "StickerScene", 0)]
-    [InlineData(new string[0], "MainScene", 0)]
+    [MemberData(nameof(StartLevels))]
     public void A_level_alone_opens_the_game_scene_on_it_and_a_scene_named_beside_it_wins(string[] args, string scene, int level)
     {
         var loaded = Load(null, args);
 
         Assert.Equal((scene, level), (loaded.Desktop.StartScene, loaded.App.StartLevel));
+    }
+
+    [Theory]
+    [InlineData(null, new[] { "--set", "Window:Widht=900" }, "settings: Window:Widht is not a setting this game reads (did you mean Window:Width?); ignored")]
+    [InlineData(null, new[] { "--set", "window:fulscreen=true" }, "settings: window:fulscreen is not a setting this game reads (did you mean Window:Fullscreen?); ignored")]
+    [InlineData("""{ "Audio": { "Volum": 0.5 } }""", new string[0], "settings: Audio:Volum is not a setting this game reads (did you mean Audio:Volume?); ignored")]
+    [InlineData("""{ "App": { "Promo": { "AppID": "x", "Adress": "http://a.example/" } } }""", new string[0], "settings: App:Promo:Adress is not a setting this game reads; ignored")]
+    [InlineData("""{ "Colours": { "Sky": "blue" } }""", new string[0], "settings: Colours:Sky is not a setting this game reads; ignored")]
+    public void A_key_nothing_reads_is_named_in_one_line_with_the_nearest_known_key_and_the_rest_still_applies(string? file, string[] args, string line)
+    {
+        var loaded = Load(file, [.. args, "--set", "Window:Height=600"]);
+
+        Assert.Equal(line, Assert.Single(loaded.Problems));
+        Assert.Equal(600, loaded.Desktop.Window.Height);
+    }
+
+    [Fact]
+    public void Every_key_the_game_reads_and_the_debugging_variables_are_known()
+    {
+        // PLAYTIME_DEBUG_STARTUP comes in as the key DEBUG_STARTUP; set here on the command line, so that
+        // no process another test starts inherits it.
+        var loaded = Load(
+            File.ReadAllText(Path.Combine(AppContext.BaseDirectory, SettingsLoader.FileName)),
+            "--set", "AssetsDirectory=/tmp", "--set", "Window:CheckPartialRedraw=false", "--set", "App:Parent:OldestYear=1990",
+            "--set", "DEBUG_STARTUP=1", "--set", "DEBUG_MEMORY=5");
+
+        Assert.Empty(loaded.Problems);
     }
 }

@@ -13,7 +13,7 @@ public sealed class SizeStepTests
     private const int SolidAlpha = 128;
 
     [Fact]
-    public void Any_two_sizes_a_question_can_show_differ_by_more_than_a_fifth_in_width_and_the_largest_is_about_four_times_the_smallest()
+    public void Any_two_sizes_a_question_can_show_differ_by_three_tenths_in_width_and_the_largest_is_about_nine_times_the_smallest()
     {
         var catalogue = ContentCatalogue.LoadEmbedded();
         var member = RankPickMembers.Size;
@@ -28,8 +28,8 @@ public sealed class SizeStepTests
         }
 
         var steps = widths.Zip(widths.Skip(1), (smaller, larger) => (double)larger / smaller).ToList();
-        Assert.All(steps, step => Assert.True(step >= 1.2, $"widths {string.Join(", ", widths)}: a step of {step:0.000}"));
-        Assert.InRange((double)widths[^1] / widths[0], 4.0, 5.0);
+        Assert.All(steps, step => Assert.True(step >= 1.3, $"widths {string.Join(", ", widths)}: a step of {step:0.000}"));
+        Assert.InRange((double)widths[^1] / widths[0], 8.5, 10.0);
     }
 
     private static int SolidWidth(Texture picture)

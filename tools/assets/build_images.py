@@ -211,7 +211,9 @@ def build_letters(b):
         color = TILE_COLORS[i % len(TILE_COLORS)]
         tile_body = tile(color) + glyph(letter, 16, 21.5, 22, WHITE)
         b.render(f"letters/tile/{letter}", tile_body, 32, 32, 256, defs=SHINE)
-        frame_body = ('<rect x="2" y="2" width="28" height="28" rx="6" fill="#fffaf0" stroke="#b9a7d9" '
+        # Round, as the place where a tile counts is round: a tile let go anywhere on the frame is
+        # taken, one let go just off it is not.
+        frame_body = ('<circle cx="16" cy="16" r="14" fill="#fffaf0" stroke="#b9a7d9" '
                       'stroke-width="1.3" stroke-dasharray="3 2"/>'
                       + glyph(letter, 16, 21.5, 22, "#7d6aa8"))
         b.render(f"letters/frame/{letter}", frame_body, 32, 32, 256)
@@ -232,18 +234,18 @@ def build_patterns(b):
         b.emoji_picture(f"patterns/{word}", name)
 
 
-# Each size is this much wider than the one before, so that any two a question can show differ by
-# more than a fifth, measured on the drawn pixels: eight such steps make the largest shown (entry 9)
-# about 4.9 times the smallest (entry 1); 1.2 exactly would fall short on the smallest pictures' pixels.
-SIZE_STEP = 1.218
+# Each size is this much taller than the one before, so that any two a question can show differ at a
+# glance (at least 1.3 times, measured on the drawn pixels): eight such steps make the largest shown
+# (entry 9) about 9.2 times the smallest (entry 1). Drawn at 512 px, so the small ones keep their shape.
+SIZE_STEP = 1.32
 
 
 def build_sizes(b):
     # One teddy on a fixed canvas, growing geometrically from entry 0 to entry 9.
     for k in range(10):
-        size = 30 / SIZE_STEP ** (9 - k)
+        size = 31 / SIZE_STEP ** (9 - k)
         pos = (32 - size) / 2
-        b.render(f"sizes/{k}", b.place("teddy-bear", pos, pos, size), 32, 32, 256)
+        b.render(f"sizes/{k}", b.place("teddy-bear", pos, pos, size), 32, 32, 512)
 
 
 def build_apples(b):
@@ -279,7 +281,7 @@ def build_stickers(b):
 
 def build_ui(b):
     b.emoji_picture("ui/question-mark", "red-question-mark")
-    b.render("ui/empty-box", '<rect x="2.5" y="2.5" width="27" height="27" rx="6" fill="#ffffff" fill-opacity="0.85" '
+    b.render("ui/empty-box", '<circle cx="16" cy="16" r="14" fill="#ffffff" fill-opacity="0.85" '
              'stroke="#9fb4d9" stroke-width="1.4" stroke-dasharray="3.2 2.2"/>', 32, 32, 256)
     star_path = polygon(16, 17, [14, 6.2], 5)
     b.render("ui/star-filled", f'<path d="{star_path}" fill="{YELLOW}" stroke="#f4b400" stroke-width="1.6" '

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 using ELFSharp.ELF;
 using ELFSharp.ELF.Sections;
@@ -92,7 +93,20 @@ internal static unsafe partial class BundledGlfw
         return new Functions(At("glfwGetCurrentContext"), At("glfwSetMouseButtonCallback"), At("glfwSetCursorPosCallback"), At("glfwGetCursorPos"), At("glfwSetWindowRefreshCallback"));
     }
 
-    private static Dictionary<string, ulong> ReadFunctionSymbols(string path, params string[] names)
+    /// <summary>
+    /// Beside a library whose symbol table was stripped (as the Debian package installs it), the few
+    /// functions it needs, one "address type name" a line as nm writes them. A list that does not match
+    /// the library is caught by the anchor's address like a table that does not.
+    /// </summary>
+    public const string SymbolListSuffix = ".symbols";
+
+    internal static Dictionary<string, ulong> ReadFunctionSymbols(string path, params string[] names)
+    {
+        var found = ReadSymbolTable(path, names);
+        return found.Count > 0 ? found : ReadSymbolList(path + SymbolListSuffix, names);
+    }
+
+    private static Dictionary<string, ulong> ReadSymbolTable(string path, string[] names)
     {
         var found = new Dictionary<string, ulong>();
         if (!ELFReader.TryLoad<ulong>(path, out var elf))
@@ -106,6 +120,21 @@ internal static unsafe partial class BundledGlfw
                 if (entry.Type == SymbolType.Function && entry.Value != 0 && Array.IndexOf(names, entry.Name) >= 0)
                     found[entry.Name] = entry.Value;
             }
+        }
+        return found;
+    }
+
+    private static Dictionary<string, ulong> ReadSymbolList(string path, string[] names)
+    {
+        var found = new Dictionary<string, ulong>();
+        if (!File.Exists(path))
+            return found;
+        foreach (var line in File.ReadLines(path))
+        {
+            var parts = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            if (parts.Length == 3 && parts[1] is "T" or "t" && Array.IndexOf(names, parts[2]) >= 0
+                && ulong.TryParse(parts[0], NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var value) && value != 0)
+                found[parts[2]] = value;
         }
         return found;
     }

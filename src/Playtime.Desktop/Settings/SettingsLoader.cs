@@ -2,6 +2,7 @@ using System.Globalization;
 using Microsoft.Extensions.Configuration;
 using Playtime.App.Flow;
 using Playtime.Desktop.Cli;
+using Playtime.Desktop.Diagnostics;
 using Playtime.Settings;
 
 namespace Playtime.Desktop.Settings;
@@ -17,8 +18,13 @@ public static class SettingsLoader
     {
         var problems = new List<string>();
         var configuration = Build(baseDirectory, launch, includeFile: true, problems);
-        var settings = SettingsReader.Read(configuration, problems.Add);
-        var app = AppSettings.Read(configuration, problems.Add);
+        var known = new KnownSettingKeys();
+        var settings = SettingsReader.Read(configuration, problems.Add, known);
+        var app = AppSettings.Read(configuration, problems.Add, known);
+        // The debugging switches are read straight from the environment, yet their prefix brings them in here too.
+        foreach (var variable in new[] { StartupProbe.Variable, MemoryWatch.Variable })
+            known.Add(variable[EnvironmentPrefix.Length..]);
+        known.ReportUnknown(configuration, problems.Add);
         return new LoadedSettings(configuration, settings, app, problems);
     }
 

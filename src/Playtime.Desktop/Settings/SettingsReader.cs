@@ -17,10 +17,19 @@ public static class SettingsReader
     public const double MaxTimeoutSeconds = 3600;
     public const long MaxBodyLimit = 1L << 30;
 
-    public static DesktopSettings Read(IConfiguration configuration, Action<string> report)
+    /// <summary>The names of the top-level settings read as they stand, outside the typed readers.</summary>
+    public static readonly string[] PlainKeys = [nameof(DesktopSettings.DataDirectory), nameof(DesktopSettings.StartScene), AssetsDirectoryKey];
+
+    /// <summary>Where the pictures, sounds and fonts are, when not beside the executable.</summary>
+    public const string AssetsDirectoryKey = "AssetsDirectory";
+
+    /// <param name="known">Gathers every key read, when given.</param>
+    public static DesktopSettings Read(IConfiguration configuration, Action<string> report, KnownSettingKeys? known = null)
     {
         var defaults = new DesktopSettings();
-        var root = new SettingReader(configuration, "", report);
+        var root = new SettingReader(configuration, "", report, known);
+        foreach (var key in PlainKeys)
+            known?.Add(key);
         var window = root.Section(nameof(DesktopSettings.Window));
         var audio = root.Section(nameof(DesktopSettings.Audio));
         var images = root.Section(nameof(DesktopSettings.Images));

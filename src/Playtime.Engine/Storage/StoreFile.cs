@@ -43,24 +43,37 @@ public sealed class StoreFile<T>
         return data;
     }
 
-    /// <summary>Never throws: a failed save is logged once until a save succeeds again.</summary>
+    /// <summary>
+    /// Never throws: a failed save is logged once until a save succeeds again. A file larger than
+    /// <see cref="Load"/> accepts is never written, so one oversized value can never cost the rest of
+    /// the store on the next start: the last good file stays.
+    /// </summary>
     public bool Save(T data)
     {
         if (!_writable)
             return true;
         try
         {
-            AtomicFile.WriteAllBytes(_path, JsonSerializer.SerializeToUtf8Bytes(data, _typeInfo));
+            var bytes = JsonSerializer.SerializeToUtf8Bytes(data, _typeInfo);
+            if (bytes.Length > MaxFileBytes)
+                return Failed($"{bytes.Length} bytes, more than the {MaxFileBytes} it may hold; the last saved file stays");
+            AtomicFile.WriteAllBytes(_path, bytes);
             _saveFailureLogged = false;
             return true;
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException
+                                              or ArgumentException or InvalidOperationException or NotSupportedException)
         {
-            if (!_saveFailureLogged)
-                _log.Write($"{_description} could not be saved: {exception.Message}");
-            _saveFailureLogged = true;
-            return false;
+            return Failed(exception.Message);
         }
+    }
+
+    private bool Failed(string why)
+    {
+        if (!_saveFailureLogged)
+            _log.Write($"{_description} could not be saved: {why}");
+        _saveFailureLogged = true;
+        return false;
     }
 
     private T? TryRead()

@@ -33,8 +33,16 @@ public sealed class WebClient : IDisposable
     }
 
     /// <summary>Only http and https addresses are fetched; anything else finishes with "invalid URL".</summary>
-    public WebRequest Get(string url)
+    public WebRequest Get(string url) => Get(url, _maxBodyBytes);
+
+    /// <summary>
+    /// As <see cref="Get(string)"/>, with a body limit of its own for a document known to be small: a
+    /// body past it is refused as soon as the limit is read, at no more cost than the limit. The
+    /// general limit still holds when it is the lower one.
+    /// </summary>
+    public WebRequest Get(string url, long maxBodyBytes)
     {
+        ArgumentOutOfRangeException.ThrowIfNegative(maxBodyBytes);
         if (_shutdown.IsCancellationRequested)
             return Finished(url, Aborted);
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
@@ -42,7 +50,8 @@ public sealed class WebClient : IDisposable
 
         var cancel = CancellationTokenSource.CreateLinkedTokenSource(_shutdown.Token);
         var request = new WebRequest(url, _codec, cancel);
-        _ = Task.Run(() => FetchAsync(uri, request, cancel));
+        var limit = Math.Min(maxBodyBytes, _maxBodyBytes);
+        _ = Task.Run(() => FetchAsync(uri, request, limit, cancel));
         return request;
     }
 
@@ -76,13 +85,13 @@ public sealed class WebClient : IDisposable
         return request;
     }
 
-    private async Task FetchAsync(Uri uri, WebRequest request, CancellationTokenSource cancel)
+    private async Task FetchAsync(Uri uri, WebRequest request, long maxBodyBytes, CancellationTokenSource cancel)
     {
         WebResult result;
         try
         {
             cancel.CancelAfter(_timeout);
-            result = await WebFetch.RunAsync(_http.Value, uri, _maxBodyBytes, cancel.Token).ConfigureAwait(false);
+            result = await WebFetch.RunAsync(_http.Value, uri, maxBodyBytes, cancel.Token).ConfigureAwait(false);
         }
         catch (OperationCanceledException)
         {

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json;
 
 namespace Playtime.Services.Routes;
@@ -51,25 +50,15 @@ public sealed class AdConfigRoutes : IRouteGroup
             json.WriteString("update", config["Version"] ?? "1");
             json.WriteStartObject("interstitial");
             foreach (var (setting, member) in Weights)
-                json.WriteNumber(member, WholeNumber(config.GetSection("Weights"), setting));
+                json.WriteNumber(member, SettingValues.Count(config, "Weights:" + setting, 0));
             json.WriteEndObject();
             json.WriteStartObject("banners");
             foreach (var (setting, member) in Banners)
-                json.WriteBoolean(member, Flag(config.GetSection("Banners"), setting));
+                json.WriteBoolean(member, SettingValues.Flag(config, "Banners:" + setting, false));
             json.WriteEndObject();
             json.WriteEndObject();
         }
 
         return body.ToArray();
     }
-
-    private static int WholeNumber(IConfigurationSection section, string key) =>
-        int.TryParse(section[key] ?? "0", NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)
-            ? value
-            : throw new FormatException($"{section.Path}:{key} is not a whole number");
-
-    private static bool Flag(IConfigurationSection section, string key) =>
-        bool.TryParse(section[key] ?? "false", out var value)
-            ? value
-            : throw new FormatException($"{section.Path}:{key} is not true or false");
 }

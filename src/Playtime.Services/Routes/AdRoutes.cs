@@ -18,6 +18,16 @@ public sealed class AdRoutes : IRouteGroup
         ["vidnet"] = ("VidNet", ["video"]),
     };
 
+    /// <summary>Reads every network's switch, so that a mistyped one stops the server at start.</summary>
+    internal static void CheckSettings(IConfiguration configuration)
+    {
+        foreach (var (setting, _) in Networks.Values)
+            FailsToLoad(configuration, setting);
+    }
+
+    private static bool FailsToLoad(IConfiguration configuration, string network) =>
+        SettingValues.Flag(configuration.GetSection(Section), network + ":FailLoad", false);
+
     public void Map(IEndpointRouteBuilder routes) =>
         routes.MapGet(ServicePaths.Ads + "/{network}/{format}", Serve);
 
@@ -26,7 +36,17 @@ public sealed class AdRoutes : IRouteGroup
         if (!Networks.TryGetValue(network, out var known) || !known.Formats.Contains(format, StringComparer.Ordinal))
             return Results.NotFound();
         log.LogInformation("ad request: {Network} {Format} {Query}", network, format, request.QueryString.Value);
-        if (configuration.GetValue($"{Section}:{known.Setting}:FailLoad", false))
+        bool failLoad;
+        try
+        {
+            failLoad = FailsToLoad(configuration, known.Setting);
+        }
+        catch (FormatException bad)
+        {
+            return Results.Problem(bad.Message, statusCode: StatusCodes.Status500InternalServerError);
+        }
+
+        if (failLoad)
             return Results.Text("no fill", "text/plain", statusCode: StatusCodes.Status503ServiceUnavailable);
         var path = files.PathOf($"ads/{network}/{format}.json");
         return File.Exists(path) ? Results.File(path, "application/json") : Results.NotFound();

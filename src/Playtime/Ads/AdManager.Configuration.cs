@@ -52,11 +52,8 @@ public sealed partial class AdManager
         var body = Configuration.Parse(request);
         if (body is null)
             yield break;
-        if (JsonText.MemberText(body.Root, VersionMember) is not { } version)
-        {
-            Log($"{LogLabel}: the configuration has no \"{VersionMember}\"; nothing is applied");
+        if (Configuration.Version(body, VersionMember, "nothing is applied") is not { } version)
             yield break;
-        }
 
         jsonVersion = version;
         if (Configuration.StoredVersion != jsonVersion)

@@ -148,7 +148,7 @@ public sealed partial class AdManager : Component, IAdGate
             IsNetworkAvail = online;
     }
 
-    /// <summary>True when an AdMob or kids' ad has been asked to show: the caller waits for its close.</summary>
+    /// <summary>True when an ad of any network has been asked to show: the caller waits for its close.</summary>
     public bool OnCheckAds()
     {
         randomAd = Engine.Random.Range(AdDraw.Lowest, AdDraw.End);
@@ -191,13 +191,20 @@ public sealed partial class AdManager : Component, IAdGate
                 ShowSuperAVideo?.Invoke();
                 return true;
             case AdRange.VidNetInterstitial or AdRange.VidNetVideo:
-                // The question starts under this ad; its close resends "GameDecider" for a fresh one.
-                if (VidNet is { isVidNetIntertitial: true } video)
-                    video.OnShowVidNetIntertitial();
-                return false;
+                // A video covers the screen like the other ads, so the question waits for its end
+                // rather than being spoken unseen underneath it.
+                if (VidNet is not { isVidNetIntertitial: true } video)
+                    return false;
+                BeginShow();
+                video.OnShowVidNetIntertitial();
+                return true;
             default:
+                // AdMob's show, or the kids' ad it falls back to, may put an ad on screen here too.
+                var shows = OverflowShowsAnAd();
+                if (shows)
+                    BeginShow();
                 ShowAdmobInterstitual?.Invoke();
-                return false;
+                return shows;
         }
     }
 
@@ -268,6 +275,12 @@ public sealed partial class AdManager : Component, IAdGate
         else if (saBanner)
             Kids?.OnTEmpShowBannerAds();
     }
+
+    // The AdMob adapter shows what it has loaded, or else reports nothing loaded, on which the kids'
+    // network plays what it has (AdmobInterstitualNotLoaded).
+    private bool OverflowShowsAnAd() =>
+        ShowAdmobInterstitual is not null && Admob is { } admob
+        && (admob.admobInterstitualReceived || (Kids?.canShowAds == true && (ShowSuperAVideo ?? ShowSuperAInterstitual) is not null));
 
     private AdRange Draw(int draw) =>
         AdDraw.Pick(draw, AdmobWeight, SuperAIntertitialWeight, SuperAVideoWeight, VidNetIntertitialWeight, VidNetVideoWeight);

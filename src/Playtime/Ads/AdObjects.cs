@@ -8,12 +8,12 @@ namespace Playtime.Ads;
 /// <summary>
 /// Builds the ad side's objects: the long-lived "AdManager" in every scene (later copies remove
 /// themselves); in a run's first scene also the probe, the three network adapters beside the manager,
-/// the local ad networks they talk to and the layer their ads show on.
+/// the local ad networks they talk to and the layer their ads show on. The probe sits on the manager's
+/// object, which outlives every scene, so its answer comes however soon the first scene is left (a tap
+/// on the title, the rest screen taking over at start).
 /// </summary>
 public static class AdObjects
 {
-    public const string ProbeName = nameof(NetWorkCheck);
-
     /// <summary>Call from every scene builder, before anything that may ask for an ad.</summary>
     public static void Add(Scene scene, AdSettings settings)
     {
@@ -24,7 +24,7 @@ public static class AdObjects
         var manager = AddManager(scene, settings);
         if (!firstSceneOfRun)
             return;
-        scene.CreateObject(ProbeName).AddComponent<NetWorkCheck>().probeAddress = settings.ProbeAddress;
+        manager.SceneObject.AddComponent<NetWorkCheck>().probeAddress = settings.ProbeAddress;
         var screen = AdScreen.Create(scene);
         AddAdapters(manager.SceneObject, settings, new LocalAdServer(scene.Engine, settings.ServerAddress), screen);
     }

@@ -7,7 +7,8 @@ namespace Playtime.Ads;
 /// <summary>
 /// Drives the interstitial network on the "AdManager" object: keeps one interstitial loaded, shows it
 /// when the manager asks, and reports when it had nothing to show and when a shown ad has closed. Its
-/// banner operations answer the manager's calls; no banner is ever made.
+/// banner operations answer the manager's calls; no banner is ever made. The SDK may raise its events on
+/// any thread: each one is taken onto the main loop and handled in the next frame.
 /// </summary>
 public sealed class AdmobController : Component, IAdmobAdapter
 {
@@ -37,6 +38,11 @@ public sealed class AdmobController : Component, IAdmobAdapter
     /// <summary>The network's SDK, set by the builder of the object.</summary>
     public IInterstitialAdSdk? sdk;
 
+    private SdkHandOver? _handOver;
+    private EventHandler? _loaded;
+    private EventHandler<AdFailedToLoadEventArgs>? _failedToLoad;
+    private EventHandler? _closed;
+
     bool IAdmobAdapter.admobInterstitualReceived => admobInterstitualReceived;
 
     protected override void OnEnable()
@@ -59,9 +65,9 @@ public sealed class AdmobController : Component, IAdmobAdapter
         AdManager.DestroyBanners -= HandleDestoryBanners;
         if (isSetup && interstitial is not null)
         {
-            interstitial.OnAdLoaded -= HandleinterstitialReceivedAdEvent;
-            interstitial.OnAdFailedToLoad -= HandleinterstitialFailReceivedAdEvent;
-            interstitial.OnAdClosed -= OnInterstitialClosedHandler;
+            interstitial.OnAdLoaded -= _loaded;
+            interstitial.OnAdFailedToLoad -= _failedToLoad;
+            interstitial.OnAdClosed -= _closed;
         }
     }
 
@@ -89,9 +95,13 @@ public sealed class AdmobController : Component, IAdmobAdapter
         }
 
         interstitial = sdk.CreateInterstitial(adUnitId_Interstitial);
-        interstitial.OnAdLoaded += HandleinterstitialReceivedAdEvent;
-        interstitial.OnAdFailedToLoad += HandleinterstitialFailReceivedAdEvent;
-        interstitial.OnAdClosed += OnInterstitialClosedHandler;
+        var handOver = _handOver ??= new SdkHandOver(this);
+        _loaded = (sender, args) => handOver.Post(() => HandleinterstitialReceivedAdEvent(sender, args));
+        _failedToLoad = (sender, args) => handOver.Post(() => HandleinterstitialFailReceivedAdEvent(sender, args));
+        _closed = (sender, args) => handOver.Post(() => OnInterstitialClosedHandler(sender, args));
+        interstitial.OnAdLoaded += _loaded;
+        interstitial.OnAdFailedToLoad += _failedToLoad;
+        interstitial.OnAdClosed += _closed;
         request_Interstitial = new AdRequest.Builder().AddExtra(ContentRatingKey, ContentRating).Build();
         interstitial.LoadAd(request_Interstitial);
         isSetup = true;

@@ -5,7 +5,7 @@ namespace Playtime.Ads;
 
 /// <summary>
 /// Finds out once, on its first frame, whether the machine reaches the internet, and tells the ad side
-/// by "OnNetWorkCheck". It sits in the run's first scene, so the answer is there before an ad is due.
+/// by "OnNetWorkCheck". It is made with the run's first scene, so the answer is there before an ad is due.
 /// </summary>
 public sealed class NetWorkCheck : Component
 {

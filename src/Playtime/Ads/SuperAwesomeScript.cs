@@ -9,7 +9,8 @@ namespace Playtime.Ads;
 /// <summary>
 /// Drives the kids' ad network on the "AdManager" object: one interstitial and one video placement,
 /// loaded ahead, played when the manager asks, loaded again after every show. The two formats share
-/// one loaded flag, <see cref="canShowAds"/>, which the manager reads.
+/// one loaded flag, <see cref="canShowAds"/>, which the manager reads. The SDK may raise its events on
+/// any thread: each one is taken onto the main loop and handled in the next frame.
 /// </summary>
 public sealed class SuperAwesomeScript : Component, IKidsAdAdapter
 {
@@ -30,6 +31,7 @@ public sealed class SuperAwesomeScript : Component, IKidsAdAdapter
     private readonly ReloadBackoff _videoBackoff = new();
     private Routine? _interstitialRetry;
     private Routine? _videoRetry;
+    private SdkHandOver? _handOver;
 
     bool IKidsAdAdapter.canShowAds => canShowAds;
 
@@ -95,7 +97,7 @@ public sealed class SuperAwesomeScript : Component, IKidsAdAdapter
             return;
         if (IsNetworkAvail)
             sdk.Video.Load(placementIdVideo);
-        sdk.Video.SetCallback(OnVideoEvent);
+        sdk.Video.SetCallback(HandedOver(OnVideoEvent));
     }
 
     public void OnLoadSAInterstitial()
@@ -104,7 +106,7 @@ public sealed class SuperAwesomeScript : Component, IKidsAdAdapter
             return;
         if (IsNetworkAvail)
             sdk.Interstitial.Load(placementIdInterstitial);
-        sdk.Interstitial.SetCallback(OnInterstitialEvent);
+        sdk.Interstitial.SetCallback(HandedOver(OnInterstitialEvent));
     }
 
     public void ShowSuperAInterstitial()
@@ -165,6 +167,12 @@ public sealed class SuperAwesomeScript : Component, IKidsAdAdapter
     public void OnInterstitialEvent(int placementId, KidsAdEvent adEvent) =>
         OnFormatEvent(placementId, adEvent, ReloadInterstitial, _interstitialBackoff, ref _interstitialRetry);
 
+    private Action<int, KidsAdEvent> HandedOver(Action<int, KidsAdEvent> handle)
+    {
+        var handOver = _handOver ??= new SdkHandOver(this);
+        return (placementId, adEvent) => handOver.Post(() => handle(placementId, adEvent));
+    }
+
     // Both formats answer their network alike; they differ only in which placement is loaded again.
     private void OnFormatEvent(int placementId, KidsAdEvent adEvent, Action<int> reload, ReloadBackoff backoff, ref Routine? retry)
     {
@@ -174,6 +182,12 @@ public sealed class SuperAwesomeScript : Component, IKidsAdAdapter
                 LogFor("Ad loaded for ", placementId);
                 canShowAds = true;
                 backoff.Reset();
+                break;
+            case KidsAdEvent.AlreadyLoaded:
+                // The next ad often arrives while the last one is still on screen; its close then clears
+                // the flag, and the reload finds that ad waiting. It is loaded, so it is shown when drawn.
+                LogFor("adAlreadyLoaded for ", placementId);
+                canShowAds = true;
                 break;
             case KidsAdEvent.FailedToLoad:
                 LogFor("adFailedToLoad for ", placementId);

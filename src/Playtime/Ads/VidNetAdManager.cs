@@ -6,7 +6,8 @@ namespace Playtime.Ads;
 /// <summary>
 /// Drives the video ad network on the "AdManager" object: starts its SDK on the first frame,
 /// remembers which of its two placements have been reported ready (they stay ready for the run), shows
-/// a placement when asked, and tells the manager when any ad has ended.
+/// a placement when asked, and tells the manager when any ad has ended. The SDK may call the listener on
+/// any thread: each call is taken onto the main loop and acted on in the next frame.
 /// </summary>
 public sealed class VidNetAdManager : Component, IVidNetAdapter, IVideoAdListener
 {
@@ -24,6 +25,8 @@ public sealed class VidNetAdManager : Component, IVidNetAdapter, IVideoAdListene
     /// <summary>The network's SDK, set by the builder of the object.</summary>
     public IVideoAdSdk? sdk;
 
+    private SdkHandOver? _handOver;
+
     bool IVidNetAdapter.isVidNetIntertitial => isVidNetIntertitial;
 
     /// <summary>A desktop counts as the first mobile platform, so it takes that platform's id.</summary>
@@ -38,9 +41,18 @@ public sealed class VidNetAdManager : Component, IVidNetAdapter, IVideoAdListene
             return;
         }
 
+        _handOver = new SdkHandOver(this);
         sdk.Initialize(gameId, testMode);
         sdk.AddListener(this);
     }
+
+    void IVideoAdListener.OnAdReady(string placementId) => _handOver?.Post(() => OnAdReady(placementId));
+
+    void IVideoAdListener.OnAdStart(string placementId) => _handOver?.Post(() => OnAdStart(placementId));
+
+    void IVideoAdListener.OnAdError(string message) => _handOver?.Post(() => OnAdError(message));
+
+    void IVideoAdListener.OnAdFinish(string placementId, ShowResult result) => _handOver?.Post(() => OnAdFinish(placementId, result));
 
     public void OnShowVidNetIntertitial() => sdk?.Show(myPlacementIdVideo);
 

@@ -12,8 +12,11 @@ internal static class CatalogueRules
 {
     private const string Alphabet = "abcdefghijklmnopqrstuvwxyz";
     private const int MaxWordLength = 5;
+    // A pattern question draws five different pictures; one more keeps two questions in a row from
+    // always being the same five.
+    private const int PatternPictures = 6;
     // One tile per game, then the mixed level.
-    private const int LevelCount = GameTable.MixedLevel + 1;
+    private static readonly int LevelCount = GameTable.MixedLevel + 1;
 
     public static IReadOnlyList<string> Check(ContentCatalogue c)
     {
@@ -25,7 +28,9 @@ internal static class CatalogueRules
         Pictures(problems, "numbers", c.Numbers, minimum: 10, maximum: 11);
         Pictures(problems, "sizes", c.Sizes, minimum: 10);
         Pictures(problems, "apples", c.Apples, minimum: 4);
-        Pictures(problems, "patterns", c.Patterns, minimum: 5);
+        Pictures(problems, "patterns", c.Patterns, minimum: PatternPictures);
+        Pictures(problems, "nextPatterns", c.NextPatterns, minimum: PatternPictures);
+        Apart(problems, "patterns", c.Patterns, "nextPatterns", c.NextPatterns);
         Pictures(problems, "words", c.Words, minimum: 1);
         Pictures(problems, "frameLetters", c.FrameLetters, minimum: Alphabet.Length, maximum: Alphabet.Length);
         Pictures(problems, "tileLetters", c.TileLetters, minimum: Alphabet.Length, maximum: Alphabet.Length);
@@ -51,6 +56,13 @@ internal static class CatalogueRules
             Path(problems, $"{list}[{i}]", paths[i], "images/");
         foreach (var twice in paths.Where(p => p is not null).GroupBy(p => p).Where(g => g.Count() > 1))
             problems.Add($"{list} names {twice.Key} {twice.Count()} times");
+    }
+
+    /// <summary>Two games that must look like two games: no picture in both lists.</summary>
+    private static void Apart(List<string> problems, string list, IReadOnlyList<string> paths, string otherList, IReadOnlyList<string> others)
+    {
+        foreach (var shared in paths.Where(p => p is not null).Intersect(others.Where(p => p is not null), StringComparer.Ordinal))
+            problems.Add($"{list} and {otherList} both name {shared}");
     }
 
     private static void Path(List<string> problems, string where, string? path, string folder)

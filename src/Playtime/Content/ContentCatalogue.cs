@@ -14,7 +14,8 @@ namespace Playtime.Content;
 /// <param name="NumberNames">The word shown for each number: entry i names the number i.</param>
 /// <param name="Sizes">SizeGame's list: one picture growing with its index (entry 0 is never shown).</param>
 /// <param name="Apples">MostLeastGame's list: entry k shows k + 1 apples.</param>
-/// <param name="Patterns">PatternGame's and NextPatternGame's pictures.</param>
+/// <param name="Patterns">PatternGame's pictures: shapes, each in its own colour.</param>
+/// <param name="NextPatterns">NextPatternGame's pictures: fruit and animals, none of them also PatternGame's.</param>
 /// <param name="Words">SpellGame's and FirstLetterGame's word pictures, named by the word.</param>
 /// <param name="LetterNames">The 26 letters "a" to "z", in order.</param>
 /// <param name="FrameLetters">The spelling frames' letter pictures, a to z.</param>
@@ -29,6 +30,7 @@ public sealed record ContentCatalogue(
     IReadOnlyList<string> Sizes,
     IReadOnlyList<string> Apples,
     IReadOnlyList<string> Patterns,
+    IReadOnlyList<string> NextPatterns,
     IReadOnlyList<string> Words,
     IReadOnlyList<string> LetterNames,
     IReadOnlyList<string> FrameLetters,
@@ -99,7 +101,7 @@ public sealed record ContentCatalogue(
     {
         IEnumerable<IReadOnlyList<string>> lists =
         [
-            Shapes, Colors, Objects, Numbers, Sizes, Apples, Patterns, Words, FrameLetters, TileLetters, Stickers,
+            Shapes, Colors, Objects, Numbers, Sizes, Apples, Patterns, NextPatterns, Words, FrameLetters, TileLetters, Stickers,
             [Ui.QuestionMark, Ui.EmptyBox, Ui.StarFilled, Ui.StarEmpty, Ui.Bubble, Ui.Board, Ui.Particle],
             [Backgrounds.Menu, Backgrounds.Levels, Backgrounds.Game, Backgrounds.Stickers, Backgrounds.Bubbles],
             [Buttons.Back, Buttons.Play, Buttons.Settings, Buttons.Close, Buttons.Parent, Buttons.Speaker],

@@ -15,7 +15,7 @@ public static class ParentArea
 {
     public const string SettingsButtonName = "SettingsButton";
     public const string ControllerName = nameof(SettingController);
-    public const string GateName = ParentGateLayout.GateName;
+    public const string GateName = ParentGateBuilder.GateName;
     public const string CreditsName = nameof(CreditController);
 
     /// <summary>Smaller than a child's buttons (still a fair target) and tucked into the corner.</summary>
@@ -41,12 +41,12 @@ public static class ParentArea
 
         UiRoundButton.Create(canvas, SettingsButtonName, content.Buttons.Settings).At(SettingsButtonAt).Size(SettingsButtonSize)
             .OnClick(() => controller.BtnTapped(SettingButtons.SettingOpen)).Build();
-        controller.settingObj = SettingsPanelLayout.Build(canvas, controller, settings).SceneObject;
-        controller.creditObj = CreditsPanelLayout.Build(canvas, controller, credits, settings).SceneObject;
-        controller.quitObj = QuitConfirmLayout.Build(canvas, controller).SceneObject;
-        RatePopupLayout.Build(canvas);
-        ProgressPageLayout.Build(canvas, content);
-        ParentGateLayout.Build(canvas, settings, content);
+        controller.settingObj = SettingsPanelBuilder.Build(canvas, controller, settings).SceneObject;
+        controller.creditObj = CreditsPanelBuilder.Build(canvas, controller, credits, settings).SceneObject;
+        controller.quitObj = QuitConfirmBuilder.Build(canvas, controller).SceneObject;
+        RatePopupBuilder.Build(canvas);
+        ProgressPageBuilder.Build(canvas, content);
+        ParentGateBuilder.Build(canvas, settings, content);
         return controller;
     }
 }

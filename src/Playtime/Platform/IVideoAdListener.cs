@@ -1,6 +1,6 @@
 namespace Playtime.Platform;
 
-/// <summary>What the video ad network reports; the app receives it on its main loop.</summary>
+/// <summary>What the video ad network reports, on any thread it likes; the listener takes each call onto its main loop.</summary>
 public interface IVideoAdListener
 {
     void OnAdReady(string placementId);

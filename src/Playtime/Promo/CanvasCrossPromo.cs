@@ -51,6 +51,11 @@ public sealed class CanvasCrossPromo : Component
     public string linktogo = string.Empty;
 
     private RemoteDocument? _file;
+    private PictureCache? _pictures;
+
+    // The version of the file whose slots are loading. The version check moves jsonVersion on to the
+    // server's newest file while these pictures still arrive; they belong to this one.
+    private string _pictureVersion = string.Empty;
     private readonly List<WebRequest> _inFlight = [];
     private readonly ReloadBackoff _retry = new(FirstRetrySeconds, LastRetrySeconds);
 
@@ -73,6 +78,7 @@ public sealed class CanvasCrossPromo : Component
         }
 
         _file = new RemoteDocument(Engine, Label, url, CacheFileName);
+        _pictures = new PictureCache(Engine, Label, saveImage);
         StartRoutine(OnCheckUpdate());
         StartRoutine(OnStart());
     }
@@ -144,19 +150,17 @@ public sealed class CanvasCrossPromo : Component
         yield return request;
         if (!_file.Arrived(request) || _file.Parse(request) is not { } body)
             yield break;
-        if (JsonText.MemberText(body.Root, VersionMember) is not { } version)
-        {
-            Log($"{Label}: the promotion file has no \"{VersionMember}\"; left as it is");
+        if (_file.Version(body, VersionMember, "the kept file stays") is not { } version)
             yield break;
-        }
 
         jsonVersion = version;
         if (_file.StoredVersion == jsonVersion)
             yield break;
-        _file.StoreVersion(jsonVersion);
         JsonString = body.Text;
         // Only the next start uses it: the pictures now loading belong to the file they came from.
-        _file.WriteCache(body);
+        // The version is stored only once the file is on disk, so it never claims a copy that is not there.
+        if (_file.WriteCache(body))
+            _file.StoreVersion(jsonVersion);
     }
 
     private IEnumerator OnStart()
@@ -178,15 +182,13 @@ public sealed class CanvasCrossPromo : Component
 
     private bool Use(RemoteBody body)
     {
-        if (JsonText.MemberText(body.Root, VersionMember) is not { } version)
-        {
-            Log($"{Label}: the promotion file has no \"{VersionMember}\"; nothing is offered");
+        if (_file!.Version(body, VersionMember, "nothing is offered") is not { } version)
             return false;
-        }
 
         JsonString = body.Text;
         itemData = body.Root;
         jsonVersion = version;
+        _pictureVersion = version;
         OnDoneDownloadJson(body.Root);
         return true;
     }
@@ -212,9 +214,9 @@ public sealed class CanvasCrossPromo : Component
         }
 
         AppName[num] = name;
-        if (PicturePath(name, numUI) is not { } path)
+        if (PictureFile(name, numUI) is not { } fileName)
             yield break;
-        if (File.Exists(path) && ReadPicture(path) is { } kept)
+        if (_pictures!.Read(fileName) is { } kept)
         {
             UIObj[num] = kept;
             yield break;
@@ -251,9 +253,7 @@ public sealed class CanvasCrossPromo : Component
         }
 
         UIObj[num] = texture;
-        // Named by the version standing now, which the version check may have moved on.
-        if (PicturePath(name, numUI) is { } savePath)
-            SavePicture(savePath, texture);
+        _pictures.Save(fileName, texture);
     }
 
     // Every routine stops, downloads in flight included, and the whole load begins again after a
@@ -273,48 +273,12 @@ public sealed class CanvasCrossPromo : Component
         yield return OnStart();
     }
 
-    private string? PicturePath(string name, int slot)
+    private string? PictureFile(string name, int slot)
     {
-        if (PromoFileNames.Build(AppID, name, jsonVersion, out var problem) is { } fileName)
-            return saveImage + fileName;
+        if (PromoFileNames.Build(AppID, name, _pictureVersion, out var problem) is { } fileName)
+            return fileName;
         Log($"{Label}: slot {slot} is left out: {problem}");
         return null;
-    }
-
-    private Texture? ReadPicture(string path)
-    {
-        try
-        {
-            // A kept picture larger than any download may be was not written by this game.
-            if (new FileInfo(path).Length > WebSettings.DefaultMaxBodyBytes)
-            {
-                Log($"{Label}: the kept picture {Path.GetFileName(path)} is too large; fetching it again");
-                return null;
-            }
-            if (Engine.ImageCodec?.Decode(File.ReadAllBytes(path)) is { } texture)
-                return texture;
-            Log($"{Label}: the kept picture {Path.GetFileName(path)} cannot be read; fetching it again");
-        }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-        {
-            Log($"{Label}: cannot read the kept picture {Path.GetFileName(path)} ({failure.Message})");
-        }
-
-        return null;
-    }
-
-    private void SavePicture(string path, Texture texture)
-    {
-        if (Engine.ImageCodec is not { } codec)
-            return;
-        try
-        {
-            AtomicFile.WriteAllBytes(path, codec.Encode(texture));
-        }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-        {
-            Log($"{Label}: cannot keep the picture {Path.GetFileName(path)} ({failure.Message})");
-        }
     }
 
     private void PutPicturesOnPanel()

@@ -13,16 +13,25 @@ namespace Playtime.Remote;
 /// </summary>
 public sealed class RemoteDocument
 {
+    /// <summary>
+    /// Both remote files are a few kilobytes; a body past this is refused as it arrives, so a broken or
+    /// hostile server costs no more than this to turn away.
+    /// </summary>
+    public const long DefaultMaxBytes = 256 * 1024;
+
     private readonly GameEngine _engine;
     private readonly string _label;
     private readonly string _address;
     private readonly string _cachePath;
+    private readonly long _maxBytes;
 
     /// <param name="label">Starts each log line, for example "AdManager".</param>
     /// <param name="address">An http or https address; empty: the file is not fetched.</param>
     /// <param name="cacheFileName">A plain file name, kept directly in the data directory.</param>
-    public RemoteDocument(GameEngine engine, string label, string address, string cacheFileName)
+    /// <param name="maxBytes">The largest body taken, downloaded or cached.</param>
+    public RemoteDocument(GameEngine engine, string label, string address, string cacheFileName, long maxBytes = DefaultMaxBytes)
     {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(maxBytes);
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentException.ThrowIfNullOrEmpty(cacheFileName);
         if (Path.GetFileName(cacheFileName) != cacheFileName)
@@ -31,6 +40,7 @@ public sealed class RemoteDocument
         _label = label;
         _address = address ?? "";
         _cachePath = Path.Join(engine.App.DataDirectory, cacheFileName);
+        _maxBytes = maxBytes;
     }
 
     public bool HasAddress => _address.Length > 0;
@@ -41,7 +51,7 @@ public sealed class RemoteDocument
     public string StoredVersion => _engine.Preferences.GetString(RemoteVersion.PreferenceKey);
 
     /// <summary>Starts the GET; yield it from a routine.</summary>
-    public WebRequest Get() => _engine.Web.Get(_address);
+    public WebRequest Get() => _engine.Web.Get(_address, _maxBytes);
 
     /// <summary>Whether the whole response arrived without an error; otherwise one log line.</summary>
     public bool Arrived(WebRequest request)
@@ -71,7 +81,9 @@ public sealed class RemoteDocument
     {
         try
         {
-            var body = Parse(File.ReadAllBytes(_cachePath), out var problem);
+            var body = new FileInfo(_cachePath).Length > _maxBytes
+                ? Refused($"larger than {_maxBytes} bytes", out var problem)
+                : Parse(File.ReadAllBytes(_cachePath), out problem);
             if (body is not null)
                 return body;
             Write($"the cached copy is damaged ({problem}); removed");
@@ -101,21 +113,51 @@ public sealed class RemoteDocument
         }
     }
 
+    /// <summary>
+    /// The version member's text, when it is one that may be stored (<see cref="RemoteVersion"/>); null
+    /// with one log line when the member is missing or is no short plain text, which makes the whole
+    /// file a bad one. <paramref name="outcome"/> ends the line: what the owner does instead.
+    /// </summary>
+    public string? Version(RemoteBody body, string member, string outcome)
+    {
+        ArgumentNullException.ThrowIfNull(body);
+        if (JsonText.MemberText(body.Root, member) is not { } version)
+        {
+            Write($"the file has no \"{member}\"; {outcome}");
+            return null;
+        }
+        if (RemoteVersion.Problem(version) is { } problem)
+        {
+            Write($"the file's \"{member}\" {problem}; {outcome}");
+            return null;
+        }
+
+        return version;
+    }
+
     public void StoreVersion(string version) => _engine.Preferences.SetString(RemoteVersion.PreferenceKey, version);
 
     private void Write(string line) => _engine.Log.Write($"{_label}: {line}");
 
+    private static RemoteBody? Refused(string why, out string problem)
+    {
+        problem = why;
+        return null;
+    }
+
     private static RemoteBody? Parse(byte[] bytes, out string problem)
     {
+        // Parsed from the decoded text, so a stray byte that is not UTF-8 reads as U+FFFD rather than spoiling the file.
         var text = Utf8Text(bytes);
         try
         {
             using var document = JsonDocument.Parse(text);
             if (document.RootElement.ValueKind != JsonValueKind.Object)
-            {
-                problem = $"a {document.RootElement.ValueKind.ToString().ToLowerInvariant()}";
-                return null;
-            }
+                return Refused($"a {document.RootElement.ValueKind.ToString().ToLowerInvariant()}", out problem);
+            // An escaped half of a surrogate pair ("\ud800") is valid JSON but no text: reading it
+            // throws. It is found here once, so no later lookup of a member ever meets it.
+            if (!JsonText.IsReadable(document.RootElement))
+                return Refused("it holds a text that is not valid Unicode", out problem);
 
             problem = "";
             return new RemoteBody(bytes, text, document.RootElement.Clone());

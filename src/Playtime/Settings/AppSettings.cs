@@ -27,8 +27,9 @@ public sealed record AppSettings
     public StickerSettings Stickers { get; init; } = new();
 
     /// <summary>Reads the "App" section of the whole configuration; one line per bad value goes to <paramref name="report"/>.</summary>
-    public static AppSettings Read(IConfiguration configuration, Action<string> report) =>
-        Read(new SettingReader(configuration.GetSection(SectionName), SectionName, report));
+    /// <param name="known">Gathers every key read, when given.</param>
+    public static AppSettings Read(IConfiguration configuration, Action<string> report, KnownSettingKeys? known = null) =>
+        Read(new SettingReader(configuration.GetSection(SectionName), SectionName, report, known));
 
     public static AppSettings Read(SettingReader app)
     {

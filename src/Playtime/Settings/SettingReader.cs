@@ -17,22 +17,25 @@ public sealed class SettingReader
     private readonly IConfiguration _section;
     private readonly string _path;
     private readonly Action<string> _report;
+    private readonly KnownSettingKeys? _known;
 
     /// <param name="section">The section to read (the whole configuration for top-level keys).</param>
     /// <param name="path">The section's path as the problems name it, "" for the top level.</param>
     /// <param name="report">Gets one line per bad value.</param>
-    public SettingReader(IConfiguration section, string path, Action<string> report)
+    /// <param name="known">Gathers the full path of every key read, when given.</param>
+    public SettingReader(IConfiguration section, string path, Action<string> report, KnownSettingKeys? known = null)
     {
         ArgumentNullException.ThrowIfNull(section);
         ArgumentNullException.ThrowIfNull(report);
         _section = section;
         _path = path;
         _report = report;
+        _known = known;
     }
 
     public string Path => _path;
 
-    public SettingReader Section(string key) => new(_section.GetSection(key), KeyPath(key), _report);
+    public SettingReader Section(string key) => new(_section.GetSection(key), KeyPath(key), _report, _known);
 
     public int Int(string key, int fallback, int min, int max) => (int)Long(key, fallback, min, max);
 
@@ -150,6 +153,7 @@ public sealed class SettingReader
 
     private string? Raw(string key)
     {
+        _known?.Add(KeyPath(key));
         var text = _section[key];
         return string.IsNullOrWhiteSpace(text) ? null : text.Trim();
     }

@@ -124,6 +124,30 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Single(_fixture.Log.Lines);
     }
 
+    [Theory]
+    [InlineData(5 * 1024 * 1024)]
+    [InlineData(4 * 1024 * 1024)]
+    public void A_save_larger_than_a_load_accepts_is_refused_with_one_line_and_the_last_good_file_stays(int length)
+    {
+        using (var store = _fixture.OpenPreferences())
+        {
+            store.SetInt("numberOfStickers", 3);
+            store.Save();
+            var good = File.ReadAllBytes(_fixture.PreferencesPath);
+
+            store.SetString("jsonversion", new string('9', length));
+            store.Save();
+            store.Save();
+
+            Assert.Equal(good, File.ReadAllBytes(_fixture.PreferencesPath));
+            Assert.StartsWith("preferences file could not be saved: ", Assert.Single(_fixture.Log.Lines));
+        }
+
+        using var reopened = _fixture.OpenPreferences();
+        Assert.Equal(3, reopened.GetInt("numberOfStickers"));
+        Assert.Empty(_fixture.DamagedCopies(_fixture.PreferencesPath));
+    }
+
     [Fact]
     public void A_save_that_cannot_reach_the_disk_is_logged_once_and_never_throws()
     {

@@ -17,8 +17,11 @@ public sealed class LocalHttpServer : IDisposable
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
     private readonly CancellationTokenSource _stop = new();
     private readonly ConcurrentDictionary<string, (string Status, byte[] Body, int Declared)> _files = new();
+    private readonly ConcurrentDictionary<string, (string Body, Task Release)> _held = new();
     private readonly ConcurrentQueue<string> _paths = new();
     private int _requests;
+    private volatile string? _heldPrefix;
+    private TaskCompletionSource _release = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     public LocalHttpServer()
     {
@@ -38,11 +41,27 @@ public sealed class LocalHttpServer : IDisposable
     /// <summary>Answers GETs of <paramref name="path"/> (without its query) with this status and body from now on.</summary>
     public void Serve(string path, string body, string status = "200 OK") => _files[path] = (status, Encoding.UTF8.GetBytes(body), -1);
 
+    /// <summary>Answers GETs of <paramref name="path"/> with this body only once <paramref name="release"/> has completed: a server as slow as the test wants.</summary>
+    public void ServeWhen(string path, string body, Task release) => _held[path] = (body, release);
+
     /// <summary>Announces the whole body's length, sends only its first half, and hangs up.</summary>
     public void ServeCut(string path, string body)
     {
         var bytes = Encoding.UTF8.GetBytes(body);
         _files[path] = ("200 OK", bytes[..(bytes.Length / 2)], bytes.Length);
+    }
+
+    /// <summary>Answers to paths that start with <paramref name="prefix"/> wait until <see cref="Release"/>.</summary>
+    public void HoldBack(string prefix)
+    {
+        _release = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        _heldPrefix = prefix;
+    }
+
+    public void Release()
+    {
+        _heldPrefix = null;
+        _release.TrySetResult();
     }
 
     public string Url(string path) => $"http://127.0.0.1:{((IPEndPoint)_listener.LocalEndpoint).Port}{path}";
@@ -91,7 +110,14 @@ public sealed class LocalHttpServer : IDisposable
                 var path = await ReadPathAsync(stream);
                 _paths.Enqueue(path);
                 Interlocked.Increment(ref _requests);
-                if (_files.TryGetValue(path.Split('?')[0], out var file))
+                if (_heldPrefix is { } prefix && path.StartsWith(prefix, StringComparison.Ordinal))
+                    await _release.Task.WaitAsync(_stop.Token);
+                if (_held.TryGetValue(path.Split('?')[0], out var held))
+                {
+                    await held.Release.WaitAsync(_stop.Token);
+                    await WriteAsync(stream, "200 OK", Encoding.UTF8.GetBytes(held.Body));
+                }
+                else if (_files.TryGetValue(path.Split('?')[0], out var file))
                     await WriteAsync(stream, file.Status, file.Body, file.Declared);
                 else
                     await RespondAsync(path, stream, _stop.Token);

@@ -52,6 +52,21 @@ public sealed class WebClientTests : IDisposable
     }
 
     [Theory]
+    [InlineData(1024 * 1024, 64 * 1024, "response too large")]
+    [InlineData(64 * 1024, 1024 * 1024, "response too large")]
+    [InlineData(2 * 1024 * 1024, 2 * 1024 * 1024, null)]
+    public void A_request_s_own_limit_and_the_general_one_both_hold_whichever_is_lower(long general, long own, string? error)
+    {
+        using var web = Client(new WebSettings { MaxBodyBytes = general });
+
+        var request = web.Get(_server.Url("/huge-streamed"), own);
+        PumpUntilDone(request);
+
+        Assert.Equal(error, request.Error);
+        Assert.Equal(error is null ? 1000 * 1024 : 0, request.Bytes.Length);
+    }
+
+    [Theory]
     [InlineData("/hops/4", null)]
     [InlineData("/hops/5", "too many redirects")]
     [InlineData("/redirect?to=ftp%3A%2F%2F127.0.0.1%3A{port}%2Ftext", "redirect refused")]

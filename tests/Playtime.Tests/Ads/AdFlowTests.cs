@@ -3,6 +3,7 @@ using Playtime.Ads;
 using Playtime.App;
 using Playtime.App.Flow;
 using Playtime.Engine;
+using Playtime.Games;
 using Playtime.Platform.Local;
 using Playtime.Settings;
 using Playtime.Tests.Services;
@@ -18,13 +19,16 @@ public class AdFlowTests
     private static readonly string[] Ranges = ["Admob", "SuperAwesomeVideo", "SuperAwesomeInterstitial", "VidNetInterstitial", "VidNetVideo"];
 
     /// <summary>The services server with every draw landing on one network, and the game pointed at it, in a game scene.</summary>
-    private static (ServicesServer Server, AppHost App) Start(string network, params string[] more)
+    private static (ServicesServer Server, AppHost App) Start(string network, params string[] more) =>
+        Start(FakeGameModule.AllTwelve, network, more);
+
+    private static (ServicesServer Server, AppHost App) Start(IReadOnlyList<IGameModule> modules, string network, params string[] more)
     {
         var server = new ServicesServer([.. Ranges.Select(r => $"AdConfig:Weights:{r}={(r == network ? 99 : 0)}"), "AdConfig:Version=flow", .. more]);
         var settings = AppSettings.Read(
             new ConfigurationBuilder().AddInMemoryCollection([new("App:ServicesAddress", server.BaseAddress), new("App:Ads:ActivitiesBetweenAds", "1")]).Build(),
             line => throw new InvalidOperationException(line));
-        var app = AppHost.Start(SceneNames.LevelScene, modules: FakeGameModule.AllTwelve, settings: settings);
+        var app = AppHost.Start(SceneNames.LevelScene, modules: modules, settings: settings);
         var manager = AdManager.Find(app.Engine)!;
         app.StepUntil(() => manager.IsNetworkAvail && app.Logged("SA Intertitial Weight : "), "the probe and the configuration");
         app.StartLevel(Level);
@@ -37,6 +41,8 @@ public class AdFlowTests
         app.Engine.Messenger.Send(null, MessageTypes.QuestionOver, 1f);
         app.Engine.Messenger.Send(null, MessageTypes.GameDecider, 1);
     }
+
+    private static int LoadedLines(AppHost app) => app.Host.LogLines.Count(line => line.StartsWith("Ad loaded for ", StringComparison.Ordinal));
 
     private static int Starts(AppHost app) => app.MessagesOf(GameTable.StartMessage(Level)).Count();
 
@@ -82,54 +88,94 @@ public class AdFlowTests
     }
 
     [Fact]
-    public void A_video_from_the_video_network_plays_over_the_question_and_a_fresh_question_follows_its_end()
+    public void A_video_from_the_video_network_holds_the_next_question_until_its_end()
     {
         var (server, app) = Start("VidNetInterstitial");
         using (server)
         using (app)
         {
-            var video = AdManager.Find(app.Engine)!.SceneObject.GetComponent<VidNetAdManager>()!;
+            var manager = AdManager.Find(app.Engine)!;
+            var video = manager.SceneObject.GetComponent<VidNetAdManager>()!;
             app.StepUntil(() => video.isVidNetIntertitial, "the video placement");
 
             NextQuestion(app);
-            app.Host.Frame();
             var screen = AdScreen.Find(app.Engine)!;
             Assert.True(screen.IsVideo);
-            Assert.Equal(1, Starts(app));
+            Assert.Equal(0, Starts(app));
+            Assert.False(manager.isAdsReady);
 
             app.Step(screen.Creative!.VideoSeconds + 0.1f);
             Assert.False(screen.IsShowing);
+            Assert.Equal(0, Starts(app));
             app.Step(0.4f);
-            Assert.Equal(2, Starts(app));
+            Assert.Equal(1, Starts(app));
             Assert.True(video.isVidNetIntertitial);
         }
     }
 
+    /// <summary>Every range, and the overflow above them all ("None": every weight 0), which shows AdMob's interstitial.</summary>
+    public static TheoryData<string> Networks => [.. Ranges, "None"];
+
     [Theory]
-    [InlineData("VidNetInterstitial")]
-    [InlineData("Admob")]
-    public void The_question_after_an_ad_counts_once_whether_the_ad_held_it_or_covered_one(string network)
+    [MemberData(nameof(Networks))]
+    public void Under_any_ad_no_question_is_spoken_and_the_question_it_held_counts_once(string network)
     {
-        var (server, app) = Start(network);
+        var (server, app) = Start(GameModules.All, network);
         using (server)
         using (app)
         {
             var manager = AdManager.Find(app.Engine)!;
+            manager.SAVideoAdsNotLoaded();
+            manager.SAInterstitualAdsNotLoaded();
             app.StepUntil(() => manager.SceneObject.GetComponent<AdmobController>()!.admobInterstitualReceived
-                && manager.SceneObject.GetComponent<VidNetAdManager>()!.isVidNetIntertitial, "the ads");
+                && app.Host.LogLines.Count(line => line.StartsWith("Ad loaded for ", StringComparison.Ordinal)) == 2
+                && manager.SceneObject.GetComponent<VidNetAdManager>()!.isVidNetIntertitial, "the ads of every network");
             var label = app.Component<TextLabel>("Counter");
             Assert.Equal("1/5", label.Text);
 
             NextQuestion(app);
             var screen = AdScreen.Find(app.Engine)!;
             Assert.True(screen.IsShowing);
-            // Every ad is over within 30 seconds: the video at its end, the unclosed interstitial at its longest.
-            app.Step(31f);
+            var spokenBefore = app.Host.PlayedClips.Count;
+            // Every ad is over within 30 seconds: a video at its end, an unclosed interstitial at its longest.
+            for (var frames = 0; screen.IsShowing && frames < 31 * 30; frames++)
+                app.Host.Frame();
             Assert.False(screen.IsShowing);
-            app.Step(0.4f);
+            Assert.Equal(0, Starts(app));
+            Assert.Equal(spokenBefore, app.Host.PlayedClips.Count);
 
+            app.Step(0.4f);
+            Assert.Equal(1, Starts(app));
             Assert.Equal("2/5", label.Text);
-            Assert.Equal(network == "Admob" ? 1 : 2, Starts(app));
+            Assert.True(app.Host.PlayedClips.Count > spokenBefore, "the held question is spoken once it starts");
+        }
+    }
+
+    [Fact]
+    public void The_kids_network_shows_an_ad_each_time_it_is_drawn_when_its_next_ad_arrived_during_the_last()
+    {
+        var (server, app) = Start("SuperAwesomeVideo");
+        using (server)
+        using (app)
+        {
+            var manager = AdManager.Find(app.Engine)!;
+            var kids = manager.SceneObject.GetComponent<SuperAwesomeScript>()!;
+            manager.SAVideoAdsNotLoaded();
+            app.StepUntil(() => kids.canShowAds, "the kids' video");
+            var screen = AdScreen.Find(app.Engine)!;
+
+            for (var ad = 1; ad <= 3; ad++)
+            {
+                NextQuestion(app);
+                Assert.True(screen.IsVideo, $"video {ad} is on screen");
+                var loaded = LoadedLines(app);
+                app.StepUntil(() => LoadedLines(app) > loaded, "the next video, while this one plays");
+                while (screen.IsShowing)
+                    app.Host.Frame();
+                app.Step(0.4f);
+                Assert.Equal(1, Starts(app));
+                Assert.True(kids.canShowAds, $"the video loaded during video {ad} is there to show");
+            }
         }
     }
 

@@ -47,6 +47,7 @@ public class AdmobControllerTests
         AdmobController.InterstitualNotLoaded += () => notLoaded++;
         host.Host.Engine.Messenger.AddListener(AdMessageTypes.AdmobInterstitialShown, _ => messages++);
         _sdk.Loaded();
+        host.Host.Frame();
         Assert.True(host.Adapter.HandleCheckingAdsIfLoaded());
 
         ShowThroughTheManager(host);
@@ -71,6 +72,7 @@ public class AdmobControllerTests
         AdmobController.InterstitualNotLoaded += () => notLoaded++;
         _sdk.Loaded();
         _sdk.FailedToLoad("no fill");
+        host.Host.Frame();
 
         host.Adapter.HandleShowAdmobInterstitual();
 
@@ -85,15 +87,18 @@ public class AdmobControllerTests
         var closes = 0;
         AdmobController.AdsClosed += () => closes++;
         _sdk.Loaded();
+        host.Host.Frame();
         host.Adapter.HandleShowAdmobInterstitual();
 
         _sdk.Closed();
+        host.Host.Frame();
         Assert.Equal(1, closes);
         Assert.Single(host.Log, line => line == "OnClose Ads");
 
         host.Adapter.SceneObject.SetActive(false);
         _sdk.Loaded();
         _sdk.Closed();
+        host.Host.Frame();
         Assert.Equal(1, closes);
         Assert.False(host.Adapter.admobInterstitualReceived);
         ShowThroughTheManager(host);

@@ -1,5 +1,7 @@
 using Playtime.Ads;
+using Playtime.App.Flow;
 using Playtime.Engine.Tests.Web;
+using Playtime.Progress;
 using Playtime.Settings;
 using Playtime.Tests.Support;
 
@@ -28,7 +30,7 @@ public sealed class NetWorkCheckTests : IDisposable
         };
         using var app = AppHost.Start(settings: new AppSettings { Ads = new AdSettings { ProbeAddress = address } });
         app.StepUntil(() => app.MessagesOf(AdMessageTypes.OnNetWorkCheck).Any(), "the probe's answer");
-        app.Load(Playtime.App.Flow.SceneNames.LevelScene);
+        app.Load(SceneNames.LevelScene);
         app.Step(1f);
 
         var answer = Assert.Single(app.MessagesOf(AdMessageTypes.OnNetWorkCheck));
@@ -36,5 +38,29 @@ public sealed class NetWorkCheckTests : IDisposable
         Assert.Equal(online, AdManager.Find(app.Engine)!.IsNetworkAvail);
         Assert.Single(app.Host.LogLines, l => l.StartsWith("yes net", StringComparison.Ordinal) || l.StartsWith("no net", StringComparison.Ordinal));
         Assert.Contains(line, app.Host.LogLines);
+    }
+
+    [Theory]
+    [InlineData(SceneNames.MainScene, SceneNames.LevelScene)]
+    [InlineData(SceneNames.RestScene, SceneNames.MainScene)]
+    public void A_probe_that_answers_after_its_first_scene_has_gone_still_reaches_the_ad_side(string first, string next)
+    {
+        var answer = new TaskCompletionSource();
+        _server.ServeWhen("/probe", "ok", answer.Task);
+        using var app = AppHost.Start(first, settings: new AppSettings { Ads = new AdSettings { ProbeAddress = _server.Url("/probe") } });
+        app.Step(1f);
+        app.Load(next);
+        app.Step(1f);
+        app.Load(SceneNames.LevelScene);
+
+        answer.SetResult();
+        var manager = AdManager.Find(app.Engine)!;
+        var kids = manager.SceneObject.GetComponent<SuperAwesomeScript>()!;
+        app.StepUntil(() => manager.IsNetworkAvail && kids.IsNetworkAvail, "the probe's answer on both listeners");
+        app.Load(SceneNames.MainScene);
+        app.Step(1f);
+
+        Assert.Equal(1, _server.Requests);
+        Assert.Single(app.Host.LogLines, line => line == "yes net");
     }
 }

@@ -61,6 +61,7 @@ public class SuperAwesomeScriptTests
         host.Host.Engine.Messenger.AddListener(AdMessageTypes.SuperAwesomeInterstitialShown, m => messages.Add(m.Type));
 
         _sdk.Video.Raise(Video, KidsAdEvent.Loaded);
+        host.Host.Frame();
         Assert.True(host.Adapter.canShowAds);
         // The interstitial plays although only the video was loaded.
         host.Adapter.ShowSuperAInterstitial();
@@ -70,6 +71,7 @@ public class SuperAwesomeScriptTests
 
         _sdk.Video.Raise(Video, KidsAdEvent.Loaded);
         _sdk.Interstitial.Raise(Interstitial, KidsAdEvent.FailedToShow);
+        host.Host.Frame();
         Assert.False(host.Adapter.canShowAds);
     }
 
@@ -87,7 +89,7 @@ public class SuperAwesomeScriptTests
         { true, KidsAdEvent.Closed, false, 1, 1, $"adClicked for {Video}" },
         { false, KidsAdEvent.Closed, false, 1, 1, $"adClicked for {Interstitial}" },
         { true, KidsAdEvent.Empty, true, 0, 0, null },
-        { false, KidsAdEvent.AlreadyLoaded, true, 0, 0, null },
+        { false, KidsAdEvent.AlreadyLoaded, true, 0, 0, $"adAlreadyLoaded for {Interstitial}" },
         { true, KidsAdEvent.Clicked, true, 0, 0, null },
         { true, KidsAdEvent.Ended, true, 0, 0, null },
     };
@@ -105,10 +107,34 @@ public class SuperAwesomeScriptTests
         var before = host.Log.Count;
 
         (video ? _sdk.Video : _sdk.Interstitial).Raise(video ? Video : Interstitial, adEvent);
+        host.Host.Frame();
 
         Assert.Equal((canShow, closes, loads), (host.Adapter.canShowAds, closed, _sdk.Loads.Count()));
         Assert.All(_sdk.Loads, load => Assert.Equal($"{(video ? "video" : "interstitial")} Load {(video ? Video : Interstitial)}", load));
         Assert.Equal(line is null ? [] : [line], host.Log.Skip(before).Where(l => l != "Ads Closed"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_load_answered_already_loaded_makes_the_waiting_ad_showable(bool video)
+    {
+        using var host = Start();
+        host.Online();
+        var format = video ? _sdk.Video : _sdk.Interstitial;
+        format.Raise(video ? Video : Interstitial, KidsAdEvent.Loaded);
+        format.Raise(video ? Video : Interstitial, KidsAdEvent.Closed);
+        host.Host.Frame();
+        Assert.False(host.Adapter.canShowAds);
+
+        format.Raise(video ? Video : Interstitial, KidsAdEvent.AlreadyLoaded);
+        host.Host.Frame();
+        if (video)
+            host.Adapter.OnShowSuperAVideo();
+        else
+            host.Adapter.ShowSuperAInterstitial();
+
+        Assert.Contains($"{(video ? "video" : "interstitial")} Play {(video ? Video : Interstitial)}", _sdk.Calls);
     }
 
     [Fact]
@@ -120,8 +146,9 @@ public class SuperAwesomeScriptTests
         for (var failure = 0; failure < 11; failure++)
         {
             _sdk.Calls.Clear();
-            var failedAt = host.Host.Time;
             _sdk.Video.Raise(Video, KidsAdEvent.FailedToLoad);
+            host.Host.Frame();
+            var failedAt = host.Host.Time;
             while (!_sdk.Loads.Any())
                 host.Host.Step(0.5f);
             waits.Add(MathF.Round(host.Host.Time - failedAt));
@@ -130,9 +157,11 @@ public class SuperAwesomeScriptTests
         Assert.Equal([1f, 2f, 4f, 8f, 16f, 32f, 64f, 128f, 256f, 300f, 300f], waits);
 
         _sdk.Video.Raise(Video, KidsAdEvent.Loaded);
+        host.Host.Frame();
         _sdk.Calls.Clear();
-        var at = host.Host.Time;
         _sdk.Video.Raise(Video, KidsAdEvent.FailedToLoad);
+        host.Host.Frame();
+        var at = host.Host.Time;
         while (!_sdk.Loads.Any())
             host.Host.Step(0.5f);
         Assert.Equal(1f, MathF.Round(host.Host.Time - at));

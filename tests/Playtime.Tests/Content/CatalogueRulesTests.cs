@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Playtime.App.Flow;
 using Playtime.Content;
 
 namespace Playtime.Tests.Content;
@@ -16,13 +17,15 @@ public sealed class CatalogueRulesTests
         { "a path with its extension", c => c["shapes"]![0] = "images/shapes/circle.png", "shapes[0]" },
         { "a picture outside images/", c => c["ui"]!["board"] = "audio/board", "ui.board" },
         { "too few patterns for five different pictures", c => Keep(c, "patterns", 4), "patterns has 4 entries" },
+        { "too few pictures for the second pattern game", c => Keep(c, "nextPatterns", 5), "nextPatterns has 5 entries" },
+        { "a picture in both pattern games", c => Add(c, "nextPatterns", "images/shapes/star"), "both name images/shapes/star" },
         { "too few sizes for entries 1 to 9", c => Keep(c, "sizes", 9), "sizes has 9 entries" },
         { "a number tile out of place", c => c["numbers"]![3] = "images/numbers/4", "numbers[3]" },
         { "letters out of order", c => Swap(c, "letterNames", 0, 1), "letterNames" },
         { "a tile letter named after another letter", c => c["tileLetters"]![2] = "images/letters/tile/k", "tileLetters[2]" },
         { "a missing praise clip", c => Keep(c["audio"]!.AsObject(), "positive", 6), "audio.positive" },
         { "a picture listed twice", c => c["objects"]![1] = c["objects"]![0]!.GetValue<string>(), "2 times" },
-        { "a level missing from the menus", c => c["levels"]!.AsArray().RemoveAt(12), "levels must list" },
+        { "a level missing from the menus", c => c["levels"]!.AsArray().RemoveAt(GameTable.MixedLevel), "levels must list" },
         { "an unknown list", c => c["dolch"] = new JsonArray(), "not a valid catalogue" },
         { "a missing list", c => c.Remove("stickers"), "not a valid catalogue" },
         { "a null entry", c => c["colors"]![0] = null, "colors[0] is empty" },

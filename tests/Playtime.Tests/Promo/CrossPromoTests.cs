@@ -109,6 +109,35 @@ public sealed class CrossPromoTests
     }
 
     [Fact]
+    public void Pictures_still_arriving_for_the_kept_file_are_kept_under_its_version_when_the_server_has_moved_on()
+    {
+        using var server = new PromoFileServer();
+        using var data = new TempFolder();
+        File.WriteAllText(data.File(CanvasCrossPromo.CacheFileName), server.FileText("3"));
+        using (var log = new DebugLog(null))
+        using (var preferences = new PreferenceStore(data.File(EngineOptions.PreferencesFileName), log))
+            preferences.SetString(RemoteVersion.PreferenceKey, "3");
+        server.ServeFile("4");
+        server.HoldPictures();
+
+        using (var run = new PromoRun(server.FileAddress, data.Path))
+        {
+            run.App.StepUntil(() => run.App.Engine.Preferences.GetString(RemoteVersion.PreferenceKey) == "4", "the version check");
+            Assert.Equal("4", run.Promo.jsonVersion);
+            server.ReleasePictures();
+            run.WaitUntilReady();
+        }
+
+        Assert.All(Enumerable.Range(1, PromoSlots.Count), slot => Assert.True(File.Exists(PictureFile(data.Path, slot, "3")), $"slot {slot}"));
+        Assert.Empty(Directory.GetFiles(data.Path, "*_v4.png"));
+
+        // The next start takes the new file and fetches its pictures under its own version.
+        using (var next = new PromoRun(server.FileAddress, data.Path))
+            next.WaitUntilReady();
+        Assert.All(Enumerable.Range(1, PromoSlots.Count), slot => Assert.True(File.Exists(PictureFile(data.Path, slot, "4")), $"slot {slot}"));
+    }
+
+    [Fact]
     public void A_picture_answering_500_restarts_the_load_after_a_wait_that_doubles_and_the_button_stays_hidden()
     {
         using var server = new PromoFileServer();
@@ -262,7 +291,7 @@ public sealed class CrossPromoTests
     {
         foreach (var digit in year)
             run.App.Tap(run.App.Object(Playtime.Ui.UiDigitPad.KeyName(digit - '0')));
-        run.App.Tap(run.App.Object(ParentGateLayout.SubmitName));
+        run.App.Tap(run.App.Object(ParentGateBuilder.SubmitName));
         run.App.Host.Frame();
     }
 

@@ -40,12 +40,20 @@ public sealed class PromoFileServer : IDisposable
     public void Answer(string path, byte[] body, int status = 200) =>
         _http.Serve(path, body, status == 200 ? "200 OK" : $"{status} Failed");
 
+    /// <summary>Picture requests arrive but are answered only once <see cref="ReleasePictures"/> is called.</summary>
+    public void HoldPictures() => _http.HoldBack("/pictures/");
+
+    public void ReleasePictures() => _http.Release();
+
     public int Hits(string path) => RequestedPaths().Count(requested => requested == path);
 
     public int PictureHits() => RequestedPaths().Count(requested => requested.StartsWith("/pictures/", StringComparison.Ordinal));
 
     /// <summary>Serves a promotion file of this version; <paramref name="edit"/> changes the app's section before it is written.</summary>
-    public void ServeFile(string version, Action<Dictionary<string, string>>? edit = null)
+    public void ServeFile(string version, Action<Dictionary<string, string>>? edit = null) => ServeText(FileText(version, edit));
+
+    /// <summary>The text <see cref="ServeFile"/> serves.</summary>
+    public string FileText(string version, Action<Dictionary<string, string>>? edit = null)
     {
         var section = new Dictionary<string, string>();
         for (var slot = 1; slot <= PromoSlots.Count; slot++)
@@ -56,7 +64,7 @@ public sealed class PromoFileServer : IDisposable
         for (var button = 1; button <= 13; button++)
             section[PromoSlots.LinkKey(button)] = LinkOf(button);
         edit?.Invoke(section);
-        ServeText(JsonSerializer.Serialize(new Dictionary<string, object> { ["lastNetworkUpdate"] = version, [AppId] = section }));
+        return JsonSerializer.Serialize(new Dictionary<string, object> { ["lastNetworkUpdate"] = version, [AppId] = section });
     }
 
     public void ServeText(string json) => Answer(FilePath, Encoding.UTF8.GetBytes(json));

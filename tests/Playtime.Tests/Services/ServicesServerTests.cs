@@ -1,5 +1,6 @@
 using Microsoft.Extensions.Configuration;
 using Playtime.Ads;
+using Playtime.Services;
 using Playtime.Settings;
 using Playtime.Tests.Support;
 
@@ -28,12 +29,10 @@ public class ServicesServerTests
     }
 
     [Fact]
-    public void A_mistyped_weight_in_the_server_settings_is_an_error_answer_and_the_game_goes_on_with_its_own()
+    public void A_mistyped_weight_in_the_server_settings_keeps_the_server_from_starting_and_names_the_key()
     {
-        using var server = new ServicesServer("AdConfig:Weights:Admob=lots");
-        using var app = AppHost.Start(settings: PointedAt(server));
+        var refused = Assert.Throws<ServicesSettingsException>(() => new ServicesServer("AdConfig:Weights:Admob=lots"));
 
-        app.StepUntil(() => app.Logged("AdManager: download failed (HTTP 500)"), "the failed download");
-        Assert.Equal(20, AdManager.Find(app.Engine)!.AdmobWeight);
+        Assert.Equal("services: AdConfig:Weights:Admob is \"lots\"; it must be a whole number, 0 or more", refused.Message);
     }
 }

@@ -19,11 +19,15 @@ public static class AnswerFeedback
         game.Messenger.Send(game, MessageTypes.NegativeAudio, 1);
     }
 
-    /// <summary>The same, and the piece the wrong answer was given with shakes where it stands (see <see cref="WrongShake"/>).</summary>
+    /// <summary>
+    /// The same, and the piece the wrong answer was given with shakes where it stands (see
+    /// <see cref="WrongShake"/>) and, when it wears one, its outline flashes red (see <see cref="WrongFlash"/>).
+    /// </summary>
     public static void Wrong(Component game, SceneObject piece)
     {
         Wrong(game);
         WrongShake.Play(piece);
+        WrongFlash.Play(piece);
     }
 
     /// <summary>

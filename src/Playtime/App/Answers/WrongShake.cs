@@ -12,8 +12,8 @@ public sealed class WrongShake : Component, IPointerHandler
 {
     public const float Seconds = 0.4f;
 
-    /// <summary>How far the piece swings either way at first, in world units (about 14 screen pixels).</summary>
-    public const float Reach = 0.2f;
+    /// <summary>How far the piece swings either way at first, in world units (about 25 screen pixels): seen from across the table.</summary>
+    public const float Reach = 0.35f;
 
     public const int Swings = 4;
 

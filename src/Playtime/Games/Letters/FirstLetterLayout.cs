@@ -25,4 +25,8 @@ public static class FirstLetterLayout
     public const float ButtonSide = 124f;
 
     public static Vector2 ButtonPlace(int k) => new(Columns[k], ButtonRow);
+
+    /// <summary>A letter let go away from the gap rests on the screen, clear of the picture card and the shared pieces.</summary>
+    public static readonly TileRest Rest = new(
+        LetterScreen.Area, [.. LetterScreen.SharedPieces, new PlayBox(PicturePosition, new Vector2(PictureCardSide))], ButtonSide);
 }

@@ -9,8 +9,8 @@ namespace Playtime.Games.Letters;
 /// <summary>The pieces both letter games are made of: draggable letter tiles and the places they go.</summary>
 internal static class LetterPieces
 {
-    // The empty box and the letter frames are drawn with corners about this round.
-    private const float PlaceRoundness = 0.18f;
+    /// <summary>The empty box and the letter frames are drawn as a ring this share of their picture across.</summary>
+    public const float PlaceOutline = 29.4f / 32f;
 
     /// <summary>A letter picture that follows the finger; its drag router carries its slot index.</summary>
     public static SceneObject Tile(SceneObject panel, string name, Vector2 at, float side, int slot)
@@ -39,8 +39,11 @@ internal static class LetterPieces
     }
 
     /// <summary>A glow round a place while one of the tiles is held close enough for a drop to be judged there.</summary>
-    public static DropGlow GlowWhileHeld(SceneObject place, float side, IReadOnlyList<SceneObject> tiles) =>
-        DropGlow.Add(place, new Vector2(side, side), side * PlaceRoundness, UiLayers.Panel, () => DropGlow.HeldPiece(place.Engine, tiles));
+    public static DropGlow GlowWhileHeld(SceneObject place, float side, IReadOnlyList<SceneObject> tiles)
+    {
+        var ring = side * PlaceOutline;
+        return DropGlow.Add(place, new Vector2(ring, ring), ring / 2f, UiLayers.Panel, () => DropGlow.HeldPiece(place.Engine, tiles));
+    }
 
     /// <summary>The words both games can finish, in catalogue order; any other is left out with a log line.</summary>
     public static List<Sprite> PlayableWords(GameSceneContext context, IReadOnlyList<string> paths, string game)

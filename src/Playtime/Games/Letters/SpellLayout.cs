@@ -9,7 +9,7 @@ namespace Playtime.Games.Letters;
 /// </summary>
 public static class SpellLayout
 {
-    public static readonly float[] Columns = [-300f, -150f, 0f, 150f, 300f];
+    public static readonly float[] Columns = [-340f, -170f, 0f, 170f, 340f];
 
     /// <summary>High enough that a tile hopping on its frame stays clear of the picture.</summary>
     public static readonly Vector2 PicturePosition = new(0f, 132f);
@@ -19,8 +19,13 @@ public static class SpellLayout
     public const float FrameRow = -100f;
     public const float TileRow = -262f;
 
-    /// <summary>A frame and a tile are drawn at the same size, so a placed tile covers its frame exactly.</summary>
-    public const float LetterSide = 124f;
+    /// <summary>
+    /// The frame's round outline fills the place where a tile counts (one world unit round its
+    /// middle): a tile whose middle is anywhere on the frame is taken, one just off it is not.
+    /// </summary>
+    public const float FrameSide = 150f;
+
+    public const float TileSide = 124f;
 
     public static Vector2 FramePlace(int k) => new(Columns[k], FrameRow);
 
@@ -33,4 +38,8 @@ public static class SpellLayout
     }
 
     public static Vector2 TilePlace(int k) => new(Columns[k], TileRow);
+
+    /// <summary>A tile let go away from every frame rests on the screen, clear of the picture card and the shared pieces.</summary>
+    public static readonly TileRest Rest = new(
+        LetterScreen.Area, [.. LetterScreen.SharedPieces, new PlayBox(PicturePosition, new Vector2(PictureCardSide))], TileSide);
 }

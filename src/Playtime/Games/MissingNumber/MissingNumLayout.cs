@@ -18,10 +18,16 @@ public static class MissingNumLayout
     public static readonly float[] SlotColumns = [-360f, -120f, 120f, 360f, 0f];
     public const float SlotY = -188f;
 
-    public const float BoxSide = 164f;
-    public const float ButtonSide = 150f;
-    public const float PictureSide = 128f;
-    public const float ButtonPictureSide = 124f;
+    /// <summary>
+    /// A button counts as dropped on a box when its centre is within one world unit (72 UI units) of
+    /// the box's: the box is drawn inside that reach, corners included, so a button whose centre
+    /// lies anywhere on the drawn box is judged on it, and one just off its edge is not.
+    /// </summary>
+    public const float BoxSide = 132f;
+    public const float BoxRadius = 54f;
+    public const float ButtonSide = 132f;
+    public const float PictureSide = 100f;
+    public const float ButtonPictureSide = 112f;
     public const float CardRadius = 30f;
     public const float CardEdge = 8f;
     public const float ShadowDrop = 6f;
@@ -31,6 +37,8 @@ public static class MissingNumLayout
     public static readonly MissingNumLook Look = new(RowFrame, UiPalette.Party, new Color32(76, 196, 112, 255));
 
     public static UiCardStyle Frame(Color32 edge) => new(UiPalette.Card, edge, UiPalette.Shadow, CardRadius, CardEdge, ShadowDrop);
+
+    public static UiCardStyle BoxFrame(Color32 edge) => new(UiPalette.Card, edge, UiPalette.Shadow, BoxRadius, CardEdge, ShadowDrop);
 
     public static Vector2 Box(int i) => new(BoxColumns[i], RowY);
 

@@ -20,6 +20,9 @@ public static class PatternLayout
     public const float CardSide = 164f;
     public const float PictureSide = 128f;
     public const float CardRadius = 30f;
+
+    /// <summary>A card this round is a disc.</summary>
+    public const float RoundRadius = CardSide / 2f;
     public const float CardEdge = 8f;
     public const float ShadowDrop = 6f;
 
@@ -31,7 +34,7 @@ public static class PatternLayout
 
     public static readonly Color32 ButtonFrame = UiPalette.Accents[1];
 
-    public static UiCardStyle Frame(Color32 edge) => new(UiPalette.Card, edge, UiPalette.Shadow, CardRadius, CardEdge, ShadowDrop);
+    public static UiCardStyle Frame(Color32 edge, float radius) => new(UiPalette.Card, edge, UiPalette.Shadow, radius, CardEdge, ShadowDrop);
 
     public static Vector2 Place(int k) => new(PlaceColumns[k], RowY);
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Playtime.App.Answers;
 using Playtime.Engine;
 using Playtime.Ui;
 using static Playtime.Games.Patterns.PatternLayout;
@@ -21,27 +22,29 @@ public static class PatternPanel
         game.gapFrame = GapFrame;
         game.filledFrame = FilledFrame;
 
-        var panel = context.AddPanel(member.Game);
+        var panel = context.AddPanel(game);
         for (var k = 0; k < AlternatingPatternGame.PlaceCount; k++)
         {
             var frame = k == AlternatingPatternGame.GapPlace ? GapFrame : member.Frame;
-            game.displayObject.Add(AddCard(panel, "Place" + k, Place(k), frame, UiLayers.Card, null));
+            game.displayObject.Add(AddCard(panel, member, "Place" + k, Place(k), frame, UiLayers.Card, null));
         }
         for (var k = 0; k < PatternDraws.ButtonCount; k++)
         {
             var index = k;
-            game.buttonImages.Add(AddCard(panel, "Answer" + k, Button(k), ButtonFrame, UiLayers.Button, () => game.checkIfCorrect(index)));
+            game.buttonImages.Add(AddCard(panel, member, "Answer" + k, Button(k), ButtonFrame, UiLayers.Button, () => game.checkIfCorrect(index)));
         }
         return panel;
     }
 
     // The answer buttons draw above the row, so the right one flies over the gap it fills.
-    private static SceneObject AddCard(SceneObject panel, string name, Vector2 at, Color32 frame, int layer, Action? onClick)
+    private static SceneObject AddCard(SceneObject panel, PatternMember member, string name, Vector2 at, Color32 frame, int layer, Action? onClick)
     {
-        var card = UiCard.Create(panel, name).At(at).Size(new Vector2(CardSide, CardSide)).Style(Frame(frame))
+        var card = UiCard.Create(panel, name).At(at).Size(new Vector2(CardSide, CardSide)).Style(Frame(frame, member.CardRadius))
             .Picture((Sprite?)null, PictureSide).Layer(layer);
-        if (onClick is not null)
-            card.OnClick(onClick);
-        return card.Build().SceneObject;
+        if (onClick is null)
+            return card.Build().SceneObject;
+        var button = card.OnClick(onClick).Build().SceneObject;
+        WrongFlash.Add(button, new Vector2(CardSide, CardSide), member.CardRadius, layer - 3);
+        return button;
     }
 }

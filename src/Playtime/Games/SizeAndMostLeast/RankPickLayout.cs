@@ -18,11 +18,14 @@ public static class RankPickLayout
         new(5.2f, -0.6f, 0f),
     ];
 
-    /// <summary>3.4 world units across: far above the 90-unit touch target.</summary>
-    public const float BubbleSide = 244.8f;
+    /// <summary>4.5 world units across: far above the 90-unit touch target, and still well apart at 5.2 units.</summary>
+    public const float BubbleSide = 324f;
 
-    /// <summary>2.5 world units across.</summary>
-    public const float PictureSide = 180f;
+    /// <summary>
+    /// 3.75 world units across: big enough that the smallest teddy (a ninth of the biggest, each size
+    /// 1.3 times the one below) is still plainly a teddy, small enough that the biggest stays inside its bubble.
+    /// </summary>
+    public const float PictureSide = 270f;
 
     public const float FlyInSeconds = 1.5f;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Playtime.App.Answers;
 using Playtime.Engine;
 using Playtime.Ui;
 
@@ -17,7 +18,7 @@ public static class RankPickPanel
         game.textQuestion = context.QuestionLabel;
         game.spriteNum = member.Pictures(context.Content).Select(resources.LoadSprite).ToList();
 
-        var panel = context.AddPanel(member.Game);
+        var panel = context.AddPanel(game);
         var bubbleSprite = resources.LoadSprite(context.Content.Ui.Bubble);
         for (var i = 0; i < RankPickLayout.HomePositions.Length; i++)
             game.bubbles.Add(AddBubble(scene, panel, game, i, bubbleSprite));
@@ -35,6 +36,7 @@ public static class RankPickPanel
         back.SortingOrder = UiLayers.Piece;
         bubble.AddComponent<BoxHitArea>().Size = size;
         bubble.AddComponent<Button>().OnClick = () => game.checkifCorrect(index);
+        WrongFlash.Add(bubble, bubbleSprite, size, UiLayers.Piece - 1);
 
         var image = scene.CreateObject(RankPickGame.ImageChildName, bubble);
         var picture = image.AddComponent<SpriteRenderer>();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Playtime.App;
+using Playtime.App.Flow;
 using Playtime.Engine;
 using Playtime.Games.Bubbles;
 using Playtime.Tests.Games.Kit;
@@ -17,6 +18,20 @@ public class BubbleGameTests
     [InlineData(7, "You popped 7 bubbles")]
     public void The_score_line_counts_the_popped_bubbles(int popped, string text) =>
         Assert.Equal(text, BubbleScore.Text(popped));
+
+    [Fact]
+    public void Bubbles_rise_under_the_question_line_the_counter_and_the_back_button()
+    {
+        using var play = BubblePlay.Start();
+        var bubbles = play.Game.bubbles.SelectMany(b => b.GetComponentsInChildren<Drawable>(includeInactive: true)).ToList();
+        string[] above = ["QuestionPill", "Question", ObjectNames.SpeakerButton, "CounterPill", "Counter", ObjectNames.BackButton];
+        var bar = above.SelectMany(name => play.Host.Find(name)!.GetComponentsInChildren<Drawable>()).ToList();
+
+        Assert.NotEmpty(bubbles);
+        Assert.Equal(above.Length, above.Count(name => play.Host.Find(name) is not null));
+        Assert.True(bubbles.Max(d => d.SortingOrder) < bar.Min(d => d.SortingOrder),
+            $"a bubble draws at {bubbles.Max(d => d.SortingOrder)}, the top bar from {bar.Min(d => d.SortingOrder)}");
+    }
 
     [Fact]
     public void A_whole_question_launches_a_bubble_every_one_and_a_half_seconds_slides_the_score_in_at_33_and_ends_at_38_whatever_the_child_does()

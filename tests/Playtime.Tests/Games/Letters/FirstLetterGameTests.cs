@@ -66,6 +66,19 @@ public sealed class FirstLetterGameTests
         Assert.Equal(new string?[] { MessageTypes.FistLetterDrop, "apple" }, (string?[])board.Host.MessagesOf(MessageTypes.QuestionAudio).Last().Data!);
     }
 
+    [Theory]
+    [InlineData("apple", new[] { "p", "p", "l", "e" })]
+    [InlineData("ox", new[] { "x" })]
+    [InlineData("a", new string[0])]
+    public void Each_letter_after_the_gap_is_written_to_the_log_one_line_each(string word, string[] lines)
+    {
+        using var board = FirstLetterPlay.WithWord(word);
+        var before = board.Host.LogLines.Count;
+        board.Host.Engine.Messenger.Send(null, MessageTypes.FirstLetterGame, 1);
+
+        Assert.Equal(lines, board.Host.LogLines.Skip(before).Where(line => line.Length == 1));
+    }
+
     [Fact]
     public void A_wrong_letter_on_the_gap_goes_back_to_its_home_of_this_question_not_to_where_it_was_picked_up()
     {
@@ -73,7 +86,8 @@ public sealed class FirstLetterGameTests
         var game = board.Game;
         var wrong = (game.answerPick + 1) % 5;
         var home = game.btnPos[wrong];
-        var elsewhere = home + new Vector3(0f, 2f, 0f);
+        // Up off the row, still clear of the picture card whichever slot it is.
+        var elsewhere = home + new Vector3(0f, 1f, 0f);
 
         board.Drag(board.Letter(wrong), elsewhere);
         Assert.Empty(board.Sent([.. Right, .. Wrong]));

@@ -89,7 +89,7 @@ public sealed class SpellGameTests
         Assert.Equal(board.Game.btnPos1[tile], board.Tile(tile).Position);
 
         board.Host.ClearRecords();
-        var away = board.Frame(1).Position + new Vector3(0f, 1.5f, 0f);
+        var away = board.Frame(1).Position - new Vector3(0f, 1.5f, 0f);
         board.Drag(board.Tile(tile), away);
         Assert.Empty(board.Sent([.. Right, .. Wrong]));
         Assert.Equal(away.X, board.Tile(tile).Position.X, 3);

@@ -22,6 +22,27 @@ public class PatternGameTests
         { PatternPlay.PatternLevel, "PatternGame" },
     };
 
+    [Fact]
+    public void The_two_pattern_games_are_two_games_each_with_its_own_pictures_and_its_own_look()
+    {
+        using var next = PatternPlay.Start(PatternPlay.NextPatternLevel);
+        using var pattern = PatternPlay.Start(PatternPlay.PatternLevel);
+        var nextPictures = next.Game.patternImages.Select(s => s.Path).ToList();
+        var patternPictures = pattern.Game.patternImages.Select(s => s.Path).ToList();
+
+        Assert.All((IEnumerable<List<string>>)[nextPictures, patternPictures], pictures => Assert.True(pictures.Distinct().Count() >= 6));
+        Assert.Empty(nextPictures.Intersect(patternPictures));
+        Assert.All(next.Game.patternImages.Concat(pattern.Game.patternImages), s => Assert.False(s.IsEmpty, s.Path));
+        Assert.NotEqual(Look(next), Look(pattern));
+    }
+
+    // What sets a game's cards apart at a glance: the row's frame colour and how round the cards are.
+    private static (Color32 Frame, float Radius) Look(PatternPlay play)
+    {
+        var place = play.Game.displayObject[0].GetComponent<UiCard>()!;
+        return (place.Edge!.Color, place.Edge.CornerRadius);
+    }
+
     [Theory]
     [InlineData(new[] { 0, 5 }, 0)]
     [InlineData(new[] { 1, 4, 7 }, 1)]
