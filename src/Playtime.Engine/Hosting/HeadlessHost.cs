@@ -134,6 +134,13 @@ public sealed class HeadlessHost : IDisposable
         Frame();
     }
 
+    /// <summary>Presses one key (<see cref="KeyNames"/>), then runs one frame.</summary>
+    public void Key(string name, bool shift = false)
+    {
+        Engine.Input.PressKey(name, shift);
+        Frame();
+    }
+
     /// <summary>The delivered messages of one type, in order.</summary>
     public IEnumerable<DeliveredMessage> MessagesOf(string type) => _messages.Where(m => m.Type == type);
 

@@ -1,0 +1,440 @@
+using System.Numerics;
+using Playtime.Engine;
+
+namespace Playtime.Ui;
+
+/// <summary>
+/// Play without the pointer. Every piece a finger could press now can hold the focus, in the screen's
+/// reading order (<see cref="UiFocusOrder"/>); a ring shows it and its word is said. With keys the
+/// arrows and Tab move it and Enter or Space presses; with one switch the focus steps by itself and
+/// the switch presses. A press is a finger's: a tap on a button, and on a piece that is dragged a
+/// pick-up, after which the focus moves among the places that would take the piece
+/// (<see cref="IUiDropPlace"/>) and the next press puts it down there, so every rule of the games
+/// judges it as it judges a finger. The piece itself closes the round of places: pressed there, it
+/// goes back, as Escape puts it back. The pointer keeps working in every mode.
+/// </summary>
+public sealed class UiFocus : Component, IKeyHandler
+{
+    public const string ObjectName = "KeyFocus";
+
+    public AccessChoice choice = AccessChoice.Default;
+
+    /// <summary>The message that hands over the game's voice as it starts speaking: scanning waits while it speaks.</summary>
+    public string voiceStartedMessage = string.Empty;
+
+    public UiFocusRing? ring;
+
+    /// <summary>Says the focused piece's word.</summary>
+    public AudioSource? wordVoice;
+
+    private readonly List<SceneObject> _found = [];
+    private SceneObject? _focused;
+    private SceneObject? _held;
+    private Vector3 _heldFrom;
+    private bool _pickingUp;
+    private float _sinceStep;
+    private AudioSource? _gameVoice;
+    private Action<KeyPress>? _nextKey;
+
+    /// <summary>The piece that holds the focus now, or null.</summary>
+    public SceneObject? Focused => choice.UsesFocus ? _focused : null;
+
+    /// <summary>The piece picked up by a press and not put down yet, or null.</summary>
+    public SceneObject? Held => _held;
+
+    /// <summary>This screen's focus, or null on a screen without one.</summary>
+    public static UiFocus? In(GameEngine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        return engine.Find(ObjectName)?.GetComponent<UiFocus>();
+    }
+
+    /// <summary>Puts a piece held by keys or a switch back where it was picked up; false when nothing is held.</summary>
+    public static bool PutBackHeld(GameEngine engine) => In(engine)?.PutBack() == true;
+
+    /// <summary>Adds the screen's focus: one object at the scene's root, with its ring and its voice.</summary>
+    public static UiFocus Add(Scene scene, AccessChoice choice, string voiceStartedMessage)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        var root = scene.CreateObject(ObjectName);
+        var focus = root.AddComponent<UiFocus>();
+        focus.choice = choice;
+        focus.voiceStartedMessage = voiceStartedMessage;
+        focus.ring = UiFocusRing.Create(root);
+        focus.wordVoice = root.AddComponent<AudioSource>();
+        focus.wordVoice.PlayOnAwake = false;
+        return focus;
+    }
+
+    /// <summary>Takes a new choice at once (the parent area's setting); a held piece goes back first.</summary>
+    public void Apply(AccessChoice next)
+    {
+        ArgumentNullException.ThrowIfNull(next);
+        if (!next.UsesFocus)
+            PutBack();
+        choice = next;
+        _sinceStep = 0f;
+        Refresh();
+    }
+
+    /// <summary>The next key pressed goes to <paramref name="take"/> and does nothing else (the parent choosing a switch).</summary>
+    public void TakeNextKey(Action<KeyPress> take) => _nextKey = take;
+
+    public bool IsWaitingForKey => _nextKey is not null;
+
+    protected override void OnEnable()
+    {
+        Engine.Input.AddKeyHandler(this);
+        if (voiceStartedMessage.Length > 0)
+            Messenger.AddListener(voiceStartedMessage, OnVoiceStarted);
+    }
+
+    protected override void OnDisable()
+    {
+        Engine.Input.RemoveKeyHandler(this);
+        if (voiceStartedMessage.Length > 0)
+            Messenger.RemoveListener(voiceStartedMessage, OnVoiceStarted);
+    }
+
+    public void OnVoiceStarted(Message message) => _gameVoice = message.Sender is AudioSource source ? source : message.Data as AudioSource;
+
+    public bool OnKey(KeyPress key)
+    {
+        if (_nextKey is { } take)
+        {
+            _nextKey = null;
+            take(key);
+            return true;
+        }
+        if (key.Is(KeyNames.Escape))
+            return PutBack() || UiBackKey.Press(Engine);
+        if (!choice.UsesFocus)
+            return false;
+        if (choice.Mode == AccessMode.Switch && key.Is(choice.SwitchKey))
+        {
+            Press();
+            return true;
+        }
+        if (key.Is(KeyNames.Tab))
+            return Step(key.Shift ? -1 : 1);
+        if (key.Is(KeyNames.Right))
+            return Toward(Vector2.UnitX, 1);
+        if (key.Is(KeyNames.Left))
+            return Toward(-Vector2.UnitX, -1);
+        if (key.Is(KeyNames.Down))
+            return Toward(-Vector2.UnitY, 1);
+        if (key.Is(KeyNames.Up))
+            return Toward(Vector2.UnitY, -1);
+        if (key.Is(KeyNames.Enter) || key.Is(KeyNames.Space))
+        {
+            // Enter in the field being typed in sends the entry, as it does without the focus.
+            if (key.Is(KeyNames.Enter) && Engine.Input.Focused is { } field && field.SceneObject == _focused)
+                return false;
+            Press();
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>Presses the focused piece: a tap, a pick-up, or the put-down of what is held.</summary>
+    public void Press()
+    {
+        _sinceStep = 0f;
+        Refresh();
+        if (_focused is not { } piece)
+            return;
+        if (_held is { } held)
+        {
+            if (piece == held)
+                PutBack();
+            else
+                PutDown(piece);
+            return;
+        }
+        var (centre, _) = UiFocusBounds.Of(piece);
+        var screen = ToScreen(centre);
+        Engine.Input.PointerDown(screen);
+        if (IsTapped(piece))
+        {
+            Engine.Input.PointerUp(screen);
+            return;
+        }
+        _held = piece;
+        _heldFrom = centre;
+        _pickingUp = true;
+    }
+
+    /// <summary>Puts the held piece back where it was picked up, judging nothing; false when nothing is held.</summary>
+    public bool PutBack()
+    {
+        if (_held is not { } held)
+            return false;
+        _held = null;
+        _pickingUp = false;
+        if (Engine.Input.Captured == held)
+            Engine.Input.Cancel();
+        if (IsFocusable(held))
+            _focused = held;
+        return true;
+    }
+
+    /// <summary>Every piece the focus can go to now, in order.</summary>
+    public IReadOnlyList<SceneObject> Candidates()
+    {
+        _found.Clear();
+        if (_held is { } held)
+        {
+            foreach (var root in Engine.Roots)
+                CollectPlaces(root);
+            SortByReading(_found);
+            _found.Add(held);
+        }
+        else
+        {
+            foreach (var root in Engine.Roots)
+                CollectPieces(root);
+            SortByReading(_found);
+        }
+        return _found;
+    }
+
+    /// <summary>Whether a finger could press this piece now: on screen, live, and top-most at its middle.</summary>
+    public bool IsFocusable(SceneObject piece)
+    {
+        ArgumentNullException.ThrowIfNull(piece);
+        if (piece.IsDestroyed || !piece.ActiveInHierarchy || piece.GetComponent<BoxHitArea>() is not { Enabled: true, IsEnabled: true } hit)
+            return false;
+        if (!TakesPointer(piece))
+            return false;
+        var (centre, size) = UiFocusBounds.Of(piece);
+        if (size.X <= 0f || size.Y <= 0f || MathF.Abs(centre.X) > Camera.WorldWidth / 2f || MathF.Abs(centre.Y) > Camera.WorldHeight / 2f)
+            return false;
+        return hit.Contains(centre) && Engine.Input.HitTest(centre) == piece;
+    }
+
+    protected override void Update()
+    {
+        if (_pickingUp)
+            FinishPickUp();
+        if (!choice.UsesFocus)
+        {
+            ring?.Hide();
+            return;
+        }
+        Refresh();
+        if (choice.Mode == AccessMode.Switch)
+            Scan();
+    }
+
+    private void Scan()
+    {
+        if (_gameVoice is { IsPlaying: true } || _found.Count == 0)
+            return;
+        _sinceStep += Engine.Clock.DeltaTime;
+        if (_sinceStep + 1e-4f < choice.ScanSeconds)
+            return;
+        Step(1);
+    }
+
+    // The press has reached the piece by now: it holds the pointer, and the places that take it are known.
+    private void FinishPickUp()
+    {
+        _pickingUp = false;
+        if (_held is not { } held)
+            return;
+        if (Engine.Input.Captured != held)
+        {
+            _held = null;
+            return;
+        }
+        var places = Candidates();
+        if (places.Count <= 1)
+        {
+            // Nowhere to go: the press was a tap after all.
+            _held = null;
+            Engine.Input.PointerUp(ToScreen(_heldFrom));
+            return;
+        }
+        MoveTo(places[0]);
+    }
+
+    private void PutDown(SceneObject place)
+    {
+        var point = place.GetComponents<Component>().OfType<IUiDropPlace>().FirstOrDefault()?.DropPoint ?? place.Position;
+        var held = _held;
+        _held = null;
+        var screen = ToScreen(point);
+        Engine.Input.PointerMove(screen);
+        Engine.Input.PointerUp(screen);
+        // A piece that went home after a wrong drop keeps the focus, to be tried again.
+        _focused = held;
+    }
+
+    // Keeps the focus on a piece that can still hold it, and the ring round it.
+    private void Refresh()
+    {
+        var candidates = Candidates();
+        if (_focused is null || !candidates.Contains(_focused))
+            _focused = candidates.Count > 0 ? candidates[0] : null;
+        if (_focused is { } piece && choice.UsesFocus)
+        {
+            var (centre, size) = UiFocusBounds.Of(piece);
+            ring?.Show(centre, size);
+        }
+        else
+        {
+            ring?.Hide();
+        }
+    }
+
+    private bool Step(int by)
+    {
+        var candidates = Candidates();
+        if (candidates.Count == 0)
+            return true;
+        var at = _focused is null ? -1 : IndexOf(candidates, _focused);
+        var next = at < 0 ? (by > 0 ? 0 : candidates.Count - 1) : ((at + by) % candidates.Count + candidates.Count) % candidates.Count;
+        MoveTo(candidates[next]);
+        return true;
+    }
+
+    // The nearest piece that way; where there is none, the next or previous one in order.
+    private bool Toward(Vector2 direction, int orElse)
+    {
+        var candidates = Candidates();
+        if (_focused is not { } from || candidates.Count == 0)
+            return Step(orElse);
+        var start = Flat(UiFocusBounds.Of(from).Centre);
+        SceneObject? best = null;
+        var bestScore = float.MaxValue;
+        foreach (var piece in candidates)
+        {
+            if (piece == from)
+                continue;
+            var offset = Flat(UiFocusBounds.Of(piece).Centre) - start;
+            var along = Vector2.Dot(offset, direction);
+            if (along <= 0.05f)
+                continue;
+            var across = MathF.Abs(offset.X * direction.Y - offset.Y * direction.X);
+            if (across > along * 2f)
+                continue;
+            var score = along + 2f * across;
+            if (score < bestScore)
+                (best, bestScore) = (piece, score);
+        }
+        if (best is null)
+            return Step(orElse);
+        MoveTo(best);
+        return true;
+    }
+
+    private void MoveTo(SceneObject piece)
+    {
+        _sinceStep = 0f;
+        var changed = piece != _focused;
+        _focused = piece;
+        if (_held is { } held && Engine.Input.Captured == held)
+        {
+            var point = piece == held ? _heldFrom
+                : piece.GetComponents<Component>().OfType<IUiDropPlace>().FirstOrDefault()?.DropPoint ?? piece.Position;
+            Engine.Input.PointerMove(ToScreen(point));
+        }
+        if (changed)
+            Say(piece);
+        Refresh();
+    }
+
+    private void Say(SceneObject piece)
+    {
+        if (wordVoice is null || piece.GetComponent<UiFocusWord>() is not { clip.Length: > 0 } word)
+            return;
+        wordVoice.Clip = Engine.Resources.LoadClip(word.clip);
+        wordVoice.Play();
+    }
+
+    private void CollectPieces(SceneObject obj)
+    {
+        if (obj.IsDestroyed || !obj.ActiveInHierarchy)
+            return;
+        if (obj.GetComponent<BoxHitArea>() is not null && IsFocusable(obj))
+            _found.Add(obj);
+        foreach (var child in obj.Children)
+            CollectPieces(child);
+    }
+
+    private void CollectPlaces(SceneObject obj)
+    {
+        if (obj.IsDestroyed || !obj.ActiveInHierarchy || obj == _held)
+            return;
+        foreach (var component in obj.Components)
+        {
+            if (component is IUiDropPlace { TakesHeld: true } && component.IsEnabled)
+            {
+                _found.Add(obj);
+                break;
+            }
+        }
+        foreach (var child in obj.Children)
+            CollectPlaces(child);
+    }
+
+    private static bool TakesPointer(SceneObject piece)
+    {
+        var takes = false;
+        foreach (var component in piece.Components)
+        {
+            if (component is Button { IsEnabled: true, Interactable: false })
+                return false;
+            if (component is IPointerHandler && component.IsEnabled)
+                takes = true;
+        }
+        return takes;
+    }
+
+    // A button or a text field is pressed and let go; anything else that takes the pointer is picked up.
+    private static bool IsTapped(SceneObject piece) => piece.GetComponent<Button>() is not null || piece.GetComponent<TextInput>() is not null;
+
+    /// <summary>Row by row from the top, each row from the left; a rank (<see cref="UiFocusOrder"/>) first.</summary>
+    public static void SortByReading(List<SceneObject> pieces)
+    {
+        ArgumentNullException.ThrowIfNull(pieces);
+        var placed = pieces.Select(p => (Piece: p, Rank: UiFocusOrder.Of(p), At: Flat(UiFocusBounds.Of(p).Centre))).ToList();
+        var ordered = new List<SceneObject>(pieces.Count);
+        foreach (var rank in placed.Select(p => p.Rank).Distinct().Order())
+        {
+            var rows = new List<List<(SceneObject Piece, Vector2 At)>>();
+            foreach (var item in placed.Where(p => p.Rank == rank).OrderByDescending(p => p.At.Y))
+            {
+                if (rows.Count > 0 && rows[^1][0].At.Y - item.At.Y <= RowTolerance)
+                    rows[^1].Add((item.Piece, item.At));
+                else
+                    rows.Add([(item.Piece, item.At)]);
+            }
+            foreach (var row in rows)
+                ordered.AddRange(row.OrderBy(p => p.At.X).Select(p => p.Piece));
+        }
+        pieces.Clear();
+        pieces.AddRange(ordered);
+    }
+
+    /// <summary>Pieces whose middles are this close in height (world units) are read as one row.</summary>
+    public const float RowTolerance = 0.6f;
+
+    private static int IndexOf(IReadOnlyList<SceneObject> list, SceneObject piece)
+    {
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (list[i] == piece)
+                return i;
+        }
+        return -1;
+    }
+
+    private Vector2 ToScreen(Vector3 world)
+    {
+        var screen = Engine.Camera.WorldToScreen(world);
+        return new Vector2(screen.X, screen.Y);
+    }
+
+    private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
+}
