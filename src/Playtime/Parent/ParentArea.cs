@@ -46,6 +46,7 @@ public static class ParentArea
         controller.quitObj = QuitConfirmLayout.Build(canvas, controller).SceneObject;
         RatePopupLayout.Build(canvas);
         ProgressPageLayout.Build(canvas, content);
+        AccessPageLayout.Build(canvas);
         ParentGateLayout.Build(canvas, settings, content);
         return controller;
     }

@@ -14,4 +14,7 @@ public interface IUiDropPlace
 
     /// <summary>Where the release goes, in world units: the place's own middle.</summary>
     Vector3 DropPoint { get; }
+
+    /// <summary>The size the focus ring goes round, in UI units; null: the place's own drawing.</summary>
+    Vector2? FocusSize => null;
 }

@@ -13,6 +13,11 @@ public static class UiFocusBounds
     public static (Vector3 Centre, Vector2 Size) Of(SceneObject piece)
     {
         ArgumentNullException.ThrowIfNull(piece);
+        foreach (var component in piece.Components)
+        {
+            if (component is IUiDropPlace { FocusSize: { } placeSize } place)
+                return (place.DropPoint, placeSize);
+        }
         if (piece.GetComponent<BoxHitArea>() is { Enabled: true } hit)
         {
             var scale = piece.LossyScale;
