@@ -35,6 +35,8 @@ public sealed class UiFocus : Component, IKeyHandler
     private float _sinceStep;
     private AudioSource? _gameVoice;
     private Action<KeyPress>? _nextKey;
+    private float _releaseAt = float.NaN;
+    private Vector2 _heldDown;
 
     /// <summary>The piece that holds the focus now, or null.</summary>
     public SceneObject? Focused => choice.UsesFocus ? _focused : null;
@@ -151,9 +153,18 @@ public sealed class UiFocus : Component, IKeyHandler
                 PutDown(piece);
             return;
         }
+        if (!float.IsNaN(_releaseAt))
+            return;
         var (centre, _) = UiFocusBounds.Of(piece);
         var screen = ToScreen(centre);
         Engine.Input.PointerDown(screen);
+        if (piece.Components.OfType<IUiHeldPress>().FirstOrDefault() is { } hold)
+        {
+            // Held as long as it asks, a little more, then let go.
+            _releaseAt = Engine.Clock.Time + hold.HoldSeconds + HoldMargin;
+            _heldDown = screen;
+            return;
+        }
         if (IsTapped(piece))
         {
             Engine.Input.PointerUp(screen);
@@ -212,8 +223,16 @@ public sealed class UiFocus : Component, IKeyHandler
         return hit.Contains(centre) && Engine.Input.HitTest(centre) == piece;
     }
 
+    /// <summary>How much longer than asked a press by keys holds a piece that must be held.</summary>
+    public const float HoldMargin = 0.1f;
+
     protected override void Update()
     {
+        if (!float.IsNaN(_releaseAt) && Engine.Clock.Time >= _releaseAt)
+        {
+            _releaseAt = float.NaN;
+            Engine.Input.PointerUp(_heldDown);
+        }
         if (_pickingUp)
             FinishPickUp();
         if (!choice.UsesFocus)

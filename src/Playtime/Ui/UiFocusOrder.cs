@@ -5,7 +5,7 @@ namespace Playtime.Ui;
 /// <summary>
 /// Where a piece comes in its screen's focus order. Pieces are read as a page is, row by row from the
 /// top, each row from the left; a screen that wants some pieces first or last says so once with a rank
-/// (lower first, 0 for everything not marked).
+/// (lower first, 0 for everything not marked but back and close buttons, which come last).
 /// </summary>
 public sealed class UiFocusOrder : Component
 {
@@ -17,5 +17,14 @@ public sealed class UiFocusOrder : Component
         (piece.GetComponent<UiFocusOrder>() ?? piece.AddComponent<UiFocusOrder>()).rank = rank;
     }
 
-    public static int Of(SceneObject piece) => piece.GetComponent<UiFocusOrder>()?.rank ?? 0;
+    /// <summary>A back or close button (<see cref="UiBack"/>) not given a rank comes last: leaving is never the first thing offered.</summary>
+    public const int BackRank = 10;
+
+    public static int Of(SceneObject piece)
+    {
+        ArgumentNullException.ThrowIfNull(piece);
+        if (piece.GetComponent<UiFocusOrder>() is { } order)
+            return order.rank;
+        return piece.GetComponent<UiBack>() is not null ? BackRank : 0;
+    }
 }

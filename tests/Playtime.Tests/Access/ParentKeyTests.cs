@@ -1,0 +1,91 @@
+using Playtime.App.Flow;
+using Playtime.Engine;
+using Playtime.Parent;
+using Playtime.Settings;
+using Playtime.Tests.Parent;
+using Playtime.Tests.Support;
+using Playtime.Ui;
+
+namespace Playtime.Tests.Access;
+
+public class ParentKeyTests
+{
+    private static AppHost Start(AccessMode mode, string? data = null) =>
+        AppHost.Start(dataDirectory: data, settings: KeyPlayer.Settings(mode, new AppSettings { Parent = ParentAreaPlay.Links }));
+
+    private static void PassGate(AppHost app, KeyPlayer grownUp, string year)
+    {
+        foreach (var digit in year)
+            grownUp.Press(app.Object("Key" + digit));
+        grownUp.Press(app.Object(ParentGateLayout.SubmitName));
+    }
+
+    [Theory]
+    [InlineData(AccessMode.Keys)]
+    [InlineData(AccessMode.Switch)]
+    public void A_grown_up_passes_the_gate_on_its_digit_pad_and_the_link_opens(AccessMode mode)
+    {
+        using var app = Start(mode);
+        var grownUp = new KeyPlayer(app.Host, mode);
+
+        grownUp.Press(app.Object(ParentArea.SettingsButtonName));
+        grownUp.Press(app.Object(SettingButtons.Privacy));
+        Assert.True(app.Object(ParentGateLayout.PopupName).ActiveInHierarchy);
+        PassGate(app, grownUp, ParentAreaPlay.GrownUpYear);
+
+        Assert.Equal([ParentAreaPlay.Links.PrivacyPage], app.Host.OpenedLinks);
+        Assert.Null(app.Engine.Find(ParentGateLayout.PopupName));
+    }
+
+    [Fact]
+    public void A_childs_year_by_keys_shakes_the_gate_closed_and_opens_nothing()
+    {
+        using var app = Start(AccessMode.Keys);
+        var child = new KeyPlayer(app.Host, AccessMode.Keys);
+
+        child.Press(app.Object(ParentArea.SettingsButtonName));
+        child.Press(app.Object(SettingButtons.Privacy));
+        PassGate(app, child, "2022");
+        app.Step(1f);
+
+        Assert.Empty(app.Host.OpenedLinks);
+        Assert.Null(app.Engine.Find(ParentGateLayout.PopupName));
+    }
+
+    [Fact]
+    public void In_the_gate_the_focus_goes_over_the_digit_pad_first_and_the_close_button_last()
+    {
+        using var app = Start(AccessMode.Switch);
+        app.Engine.Messenger.Send(null, ParentMessages.ParentGate, GateTargets.Privacy);
+        app.Host.Frame();
+
+        var order = UiFocus.In(app.Engine)!.Candidates().Select(p => p.Name).ToList();
+
+        Assert.Equal(["Key1", "Key2", "Key3", "Key4", "Key5", "Key6", "Key7", "Key8", "Key9", "Key0", "KeyDelete"], order.Take(11));
+        Assert.Equal([ParentGateLayout.SubmitName, ParentGateLayout.FieldName], order.Skip(11).Take(2));
+        Assert.Equal(14, order.Count);
+    }
+
+    [Fact]
+    public void The_way_to_play_chosen_behind_the_gate_holds_at_once_and_on_the_next_run()
+    {
+        using var data = new TempFolder();
+        using (var app = Start(AccessMode.Keys, data.Path))
+        {
+            var grownUp = new KeyPlayer(app.Host, AccessMode.Keys);
+            grownUp.Press(app.Object(ParentArea.SettingsButtonName));
+            grownUp.Press(app.Object(SettingButtons.Access));
+            PassGate(app, grownUp, ParentAreaPlay.GrownUpYear);
+            grownUp.Press(app.Object(AccessPageLayout.SpeedNamePrefix + "1.5"));
+            grownUp.Press(app.Object(AccessPageLayout.ChooseKeyName));
+            app.Host.Key("F5");
+            grownUp.Press(app.Object(AccessPageLayout.ModeNamePrefix + AccessMode.Switch));
+
+            Assert.Equal(new AccessChoice(AccessMode.Switch, 1.5f, "F5"), UiFocus.In(app.Engine)!.choice);
+            Assert.Equal("Switch key: F5", app.Component<TextLabel>(AccessPageLayout.SwitchKeyName).Text);
+        }
+
+        using var next = AppHost.Start(SceneNames.MainScene, data.Path);
+        Assert.Equal(new AccessChoice(AccessMode.Switch, 1.5f, "F5"), UiFocus.In(next.Engine)!.choice);
+    }
+}
