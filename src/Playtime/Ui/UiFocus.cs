@@ -29,6 +29,10 @@ public sealed class UiFocus : Component, IKeyHandler
 
     private readonly List<SceneObject> _found = [];
     private SceneObject? _focused;
+
+    // False while the focus sits where it fell by itself: it then follows the first piece in order, so a
+    // new question's pieces, appearing after the buttons round them, take the focus at once.
+    private bool _chosen;
     private SceneObject? _held;
     private Vector3 _heldFrom;
     private bool _pickingUp;
@@ -145,6 +149,7 @@ public sealed class UiFocus : Component, IKeyHandler
         Refresh();
         if (_focused is not { } piece)
             return;
+        _chosen = true;
         if (_held is { } held)
         {
             if (piece == held)
@@ -185,7 +190,7 @@ public sealed class UiFocus : Component, IKeyHandler
         if (Engine.Input.Captured == held)
             Engine.Input.Cancel();
         if (IsFocusable(held))
-            _focused = held;
+            (_focused, _chosen) = (held, true);
         return true;
     }
 
@@ -294,6 +299,8 @@ public sealed class UiFocus : Component, IKeyHandler
     {
         var candidates = Candidates();
         if (_focused is null || !candidates.Contains(_focused))
+            _chosen = false;
+        if (!_chosen)
             _focused = candidates.Count > 0 ? candidates[0] : null;
         if (_focused is { } piece && choice.UsesFocus)
         {
@@ -352,6 +359,7 @@ public sealed class UiFocus : Component, IKeyHandler
         _sinceStep = 0f;
         var changed = piece != _focused;
         _focused = piece;
+        _chosen = true;
         if (_held is { } held && Engine.Input.Captured == held)
         {
             var point = piece == held ? _heldFrom
