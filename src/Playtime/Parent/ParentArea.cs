@@ -39,8 +39,10 @@ public static class ParentArea
         var credits = scene.CreateObject(CreditsName).AddComponent<CreditController>();
         credits.siteUrl = settings.MakerSite;
 
-        UiRoundButton.Create(canvas, SettingsButtonName, content.Buttons.Settings).At(SettingsButtonAt).Size(SettingsButtonSize)
+        var open = UiRoundButton.Create(canvas, SettingsButtonName, content.Buttons.Settings).At(SettingsButtonAt).Size(SettingsButtonSize)
             .OnClick(() => controller.BtnTapped(SettingButtons.SettingOpen)).Build();
+        // The grown-ups' corner is the last place keys and a switch reach, after the child's own buttons.
+        UiFocusOrder.Set(open.SceneObject, UiFocusOrder.BackRank + 1);
         controller.settingObj = SettingsPanelLayout.Build(canvas, controller, settings).SceneObject;
         controller.creditObj = CreditsPanelLayout.Build(canvas, controller, credits, settings).SceneObject;
         controller.quitObj = QuitConfirmLayout.Build(canvas, controller).SceneObject;

@@ -65,8 +65,9 @@ public class FocusSweepTests
         // A floating bubble has moved on since the ring was placed in this frame: a frame's drift, no more.
         Assert.True(Math.Abs(centre.X - ring.Centre.X) < 0.05f && Math.Abs(centre.Y - ring.Centre.Y) < 0.05f, $"ring at {ring.Centre}, {piece.Name} at {centre}");
         var outer = ring.Shown!.Value;
-        Assert.Equal(size.X + 2f * (UiFocusRing.Gap + UiFocusRing.OuterWidth), outer.X, 2);
-        Assert.Equal(size.Y + 2f * (UiFocusRing.Gap + UiFocusRing.OuterWidth), outer.Y, 2);
+        // A bubble grows as it rises: a frame's growth, no more.
+        Assert.True(Math.Abs(size.X + 2f * (UiFocusRing.Gap + UiFocusRing.OuterWidth) - outer.X) < 3f, $"ring {outer} round {piece.Name} of {size}");
+        Assert.True(Math.Abs(size.Y + 2f * (UiFocusRing.Gap + UiFocusRing.OuterWidth) - outer.Y) < 3f, $"ring {outer} round {piece.Name} of {size}");
         var drawn = app.Engine.DrawList.Where(d => d.SceneObject.Parent == ring.SceneObject).ToList();
         Assert.Equal(8, drawn.Count);
         Assert.True(drawn.Min(d => d.SortingOrder) > app.Engine.DrawList.Where(d => d.SceneObject.Parent != ring.SceneObject).Max(d => d.SortingOrder),
