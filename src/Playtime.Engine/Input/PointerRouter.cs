@@ -28,6 +28,9 @@ public sealed class PointerRouter
 
     public bool IsPointerDown { get; private set; }
 
+    /// <summary>How many characters and backspaces have reached a focused text field so far: a change tells that someone typed.</summary>
+    public int TypedCount { get; private set; }
+
     /// <summary>The last pointer position on the virtual screen.</summary>
     public Vector2 PointerScreenPosition { get; private set; }
 
@@ -150,11 +153,13 @@ public sealed class PointerRouter
                 case InputEventKind.Up:
                     Release(input.Screen);
                     break;
-                case InputEventKind.Text:
-                    Focused?.Type(input.Text!);
+                case InputEventKind.Text when Focused is not null:
+                    Focused.Type(input.Text!);
+                    TypedCount++;
                     break;
-                case InputEventKind.Backspace:
-                    Focused?.Backspace();
+                case InputEventKind.Backspace when Focused is not null:
+                    Focused.Backspace();
+                    TypedCount++;
                     break;
                 case InputEventKind.Submit:
                     Focused?.Submit();

@@ -32,9 +32,9 @@ public static class AccessPageLayout
     private static readonly Vector2 ModeSize = new(330f, 96f);
     private static readonly Vector2 SpeedSize = new(130f, 96f);
     private static readonly Vector2 Gap = new(20f, 0f);
-    private const float ModesY = 150f;
-    private const float SpeedY = -10f;
-    private const float KeyY = -140f;
+    private const float ModesY = 110f;
+    private const float SpeedY = -45f;
+    private const float KeyY = -165f;
 
     public static AccessPage Build(SceneObject canvas)
     {
@@ -45,7 +45,7 @@ public static class AccessPageLayout
         var card = page.Content!;
         component.page = page;
 
-        Caption(card, "ModesCaption", ModesCaption, ModesY + 76f);
+        Caption(card, "ModesCaption", ModesCaption, ModesY + 72f);
         var modeAt = UiGrid.Positions(Modes.Count, Modes.Count, ModeSize, Gap, new Vector2(0f, ModesY));
         for (var i = 0; i < Modes.Count; i++)
         {
@@ -54,7 +54,7 @@ public static class AccessPageLayout
                 .OnClick(() => component.ChooseMode(mode)).Build());
         }
 
-        Caption(card, "SpeedCaption", SpeedCaption, SpeedY + 76f);
+        Caption(card, "SpeedCaption", SpeedCaption, SpeedY + 72f);
         var speeds = AccessChoice.ScanSpeeds;
         var speedAt = UiGrid.Positions(speeds.Count, speeds.Count, SpeedSize, Gap, new Vector2(0f, SpeedY));
         for (var i = 0; i < speeds.Count; i++)
@@ -69,7 +69,7 @@ public static class AccessPageLayout
             .FontSize(30f).Build();
         UiTextButton.Create(card, ChooseKeyName, "Choose the switch").At(230f, KeyY).Size(360f, 96f).Quiet()
             .OnClick(component.ChooseSwitchKey).Build();
-        UiText.Create(card, "AccessNote", Note).At(0f, -245f).FontSize(22f).Color(ParentPalette.Muted).Build();
+        UiText.Create(card, "AccessNote", Note).At(0f, -262f).FontSize(22f).Color(ParentPalette.Muted).Build();
         return component;
     }
 

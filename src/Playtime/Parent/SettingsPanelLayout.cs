@@ -52,7 +52,7 @@ public static class SettingsPanelLayout
         controller.musicText = music.StateLabel.SceneObject;
         controller.musicShown = music.Set;
 
-        UiTextButton.Create(card, SettingButtons.Access, AccessLabel).At(AccessAt).Size(AccessSize)
+        UiTextButton.Create(card, SettingButtons.Access, AccessLabel).At(AccessAt).Size(AccessSize).Quiet()
             .OnClick(() => controller.BtnTapped(SettingButtons.Access)).Build();
 
         UiText.Create(card, "VersionCaption", "Version").At(VersionAt).Box(new Vector2(140f, 36f)).FontSize(26f).Bold()

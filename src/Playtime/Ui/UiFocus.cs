@@ -40,6 +40,7 @@ public sealed class UiFocus : Component, IKeyHandler
     private AudioSource? _gameVoice;
     private Action<KeyPress>? _nextKey;
     private float _releaseAt = float.NaN;
+    private int _typedAtMove;
     private Vector2 _heldDown;
 
     /// <summary>The piece that holds the focus now, or null.</summary>
@@ -133,8 +134,8 @@ public sealed class UiFocus : Component, IKeyHandler
             return Toward(Vector2.UnitY, -1);
         if (key.Is(KeyNames.Enter) || key.Is(KeyNames.Space))
         {
-            // Enter in the field being typed in sends the entry, as it does without the focus.
-            if (key.Is(KeyNames.Enter) && Engine.Input.Focused is { } field && field.SceneObject == _focused)
+            // Enter after typing into a field sends the entry, as it does without the focus.
+            if (key.Is(KeyNames.Enter) && Engine.Input.Focused is not null && Engine.Input.TypedCount != _typedAtMove)
                 return false;
             Press();
             return true;
@@ -147,6 +148,7 @@ public sealed class UiFocus : Component, IKeyHandler
     {
         _sinceStep = 0f;
         Refresh();
+        _typedAtMove = Engine.Input.TypedCount;
         if (_focused is not { } piece)
             return;
         _chosen = true;
@@ -357,6 +359,7 @@ public sealed class UiFocus : Component, IKeyHandler
     private void MoveTo(SceneObject piece)
     {
         _sinceStep = 0f;
+        _typedAtMove = Engine.Input.TypedCount;
         var changed = piece != _focused;
         _focused = piece;
         _chosen = true;

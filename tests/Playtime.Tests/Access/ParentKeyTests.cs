@@ -38,6 +38,22 @@ public class ParentKeyTests
     }
 
     [Fact]
+    public void With_keys_a_year_typed_on_the_keyboard_is_sent_by_Enter_and_a_press_on_the_pad_is_not()
+    {
+        using var app = Start(AccessMode.Keys);
+        var grownUp = new KeyPlayer(app.Host, AccessMode.Keys);
+        grownUp.Press(app.Object(ParentArea.SettingsButtonName));
+        grownUp.Press(app.Object(SettingButtons.Privacy));
+        grownUp.Press(app.Object("Key1"));
+        Assert.Equal("1", app.Component<UiTextField>(ParentGateLayout.FieldName).Text);
+
+        app.Host.Type("980");
+        app.Host.Key(KeyNames.Enter);
+
+        Assert.Equal([ParentAreaPlay.Links.PrivacyPage], app.Host.OpenedLinks);
+    }
+
+    [Fact]
     public void A_childs_year_by_keys_shakes_the_gate_closed_and_opens_nothing()
     {
         using var app = Start(AccessMode.Keys);
