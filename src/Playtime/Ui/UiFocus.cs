@@ -35,6 +35,10 @@ public sealed class UiFocus : Component, IKeyHandler
     private bool _chosen;
     private SceneObject? _held;
     private Vector3 _heldFrom;
+
+    // The held piece's middle minus where the pointer took it: the pointer goes this far short of a
+    // place, so that the piece (or the line's end) lands on the place's own middle.
+    private Vector3 _grab;
     private bool _pickingUp;
     private float _sinceStep;
     private AudioSource? _gameVoice;
@@ -179,6 +183,7 @@ public sealed class UiFocus : Component, IKeyHandler
         }
         _held = piece;
         _heldFrom = centre;
+        _grab = piece.Position - centre;
         _pickingUp = true;
     }
 
@@ -286,7 +291,7 @@ public sealed class UiFocus : Component, IKeyHandler
 
     private void PutDown(SceneObject place)
     {
-        var point = place.GetComponents<Component>().OfType<IUiDropPlace>().FirstOrDefault()?.DropPoint ?? place.Position;
+        var point = PointerFor(place);
         var held = _held;
         _held = null;
         var screen = ToScreen(point);
@@ -365,20 +370,24 @@ public sealed class UiFocus : Component, IKeyHandler
         _chosen = true;
         if (_held is { } held && Engine.Input.Captured == held)
         {
-            var point = piece == held ? _heldFrom
-                : piece.GetComponents<Component>().OfType<IUiDropPlace>().FirstOrDefault()?.DropPoint ?? piece.Position;
-            Engine.Input.PointerMove(ToScreen(point));
+            Engine.Input.PointerMove(ToScreen(piece == held ? _heldFrom : PointerFor(piece)));
         }
         if (changed)
             Say(piece);
         Refresh();
     }
 
+    private Vector3 PointerFor(SceneObject place)
+    {
+        var point = place.Components.OfType<IUiDropPlace>().FirstOrDefault()?.DropPoint ?? place.Position;
+        return new Vector3(point.X - _grab.X, point.Y - _grab.Y, 0f);
+    }
+
     private void Say(SceneObject piece)
     {
-        if (wordVoice is null || piece.GetComponent<UiFocusWord>() is not { clip.Length: > 0 } word)
+        if (wordVoice is null || piece.GetComponent<UiFocusWord>()?.Clip is not { Length: > 0 } clip)
             return;
-        wordVoice.Clip = Engine.Resources.LoadClip(word.clip);
+        wordVoice.Clip = Engine.Resources.LoadClip(clip);
         wordVoice.Play();
     }
 
