@@ -56,6 +56,57 @@ public sealed class KeyPlayWindowTests : IDisposable
         Assert.Contains("QUESTIONOVER", outcome.Output);
     }
 
+    /// <summary>
+    /// The missing-number game (tiles dragged into two boxes): Enter picks the focused tile up and the
+    /// ring moves to the first open box, Tab to the next; Enter puts it down. A tile that was wrong goes
+    /// home with the focus on it; every tile is tried on each open box until both are filled.
+    /// </summary>
+    [Fact]
+    public async Task A_drag_game_question_is_solved_by_picking_up_and_putting_down_with_keys()
+    {
+        var solved = false;
+        var outcome = await DesktopProcess.RunAsync(_display.Name, async (live, pid) =>
+        {
+            Assert.True(await live.WaitForAsync("first frame", Patience), live.Text);
+            Assert.True(await live.WaitForAsync("QuestionAudio", Patience), live.Text);
+            await Task.Delay(TimeSpan.FromSeconds(1.5));
+            var box = 0;
+            for (var tries = 0; tries < 3 * MostTries && !solved; tries++)
+            {
+                var right = Count(live.Text, "OnCorrect");
+                var answers = right + Count(live.Text, "OnWrong");
+                await Send("key", "Return");
+                for (var step = 0; step < box; step++)
+                    await Send("key", "Tab");
+                await Send("key", "Return");
+                await WaitUntil(() => Count(live.Text, "OnCorrect") + Count(live.Text, "OnWrong") > answers);
+                solved = Count(live.Text, "OnCorrect") >= 2;
+                if (Count(live.Text, "OnCorrect") > right)
+                {
+                    // Placed and locked: the focus falls to the first tile still free, and one box is left.
+                    box = 0;
+                    continue;
+                }
+                box++;
+                if (box == 2)
+                {
+                    // Wrong in both boxes: on to the next tile.
+                    box = 0;
+                    await Send("key", "Tab");
+                }
+            }
+            if (solved)
+                await live.WaitForAsync("QUESTIONOVER", Patience);
+            Assert.Equal(0, SendSignal(pid, Terminate));
+        }, "--data-dir", _data, "--mute", "--trace-messages", "--windowed", "--scene", "GameScene", "--level", "3",
+            "--set", "App:Access:Mode=Keys", "--exit-after", "50");
+
+        Assert.True(solved, outcome.ToString());
+        Assert.True(outcome.ExitCode == 0, outcome.ToString());
+        Assert.Contains("dropNumber", outcome.Output);
+        Assert.Contains("QUESTIONOVER", outcome.Output);
+    }
+
     private static int Count(string text, string word)
     {
         var count = 0;

@@ -51,6 +51,29 @@ public sealed class PointerRouter
     /// <summary>The Enter key: the focused field's <see cref="TextInput.OnSubmit"/> runs.</summary>
     public void Submit() => Enqueue(new InputEvent(InputEventKind.Submit, default));
 
+    /// <summary>
+    /// Pointer input that the game makes itself out of other input (a key that presses the focused
+    /// piece): handled at once, ahead of anything still queued, so a second key in the same frame finds
+    /// the first one's press done.
+    /// </summary>
+    public void PointerDownNow(Vector2 screen)
+    {
+        if (IsFinite(screen))
+            Press(screen);
+    }
+
+    public void PointerMoveNow(Vector2 screen)
+    {
+        if (IsFinite(screen))
+            Move(screen);
+    }
+
+    public void PointerUpNow(Vector2 screen)
+    {
+        if (IsFinite(screen))
+            Release(screen);
+    }
+
     /// <summary>A key press; Enter also submits the focused text field unless a key handler used it.</summary>
     public void PressKey(string name, bool shift = false)
     {
@@ -272,9 +295,11 @@ public sealed class PointerRouter
         return 0;
     }
 
+    private static bool IsFinite(Vector2 screen) => float.IsFinite(screen.X) && float.IsFinite(screen.Y);
+
     private void Enqueue(InputEvent input)
     {
-        if (!float.IsFinite(input.Screen.X) || !float.IsFinite(input.Screen.Y))
+        if (!IsFinite(input.Screen))
             return;
         _queue.Enqueue(input);
     }

@@ -39,7 +39,6 @@ public sealed class UiFocus : Component, IKeyHandler
     // The held piece's middle minus where the pointer took it: the pointer goes this far short of a
     // place, so that the piece (or the line's end) lands on the place's own middle.
     private Vector3 _grab;
-    private bool _pickingUp;
     private float _sinceStep;
     private AudioSource? _gameVoice;
     private Action<KeyPress>? _nextKey;
@@ -168,7 +167,7 @@ public sealed class UiFocus : Component, IKeyHandler
             return;
         var (centre, _) = UiFocusBounds.Of(piece);
         var screen = ToScreen(centre);
-        Engine.Input.PointerDown(screen);
+        Engine.Input.PointerDownNow(screen);
         if (piece.Components.OfType<IUiHeldPress>().FirstOrDefault() is { } hold)
         {
             // Held as long as it asks, a little more, then let go.
@@ -178,13 +177,13 @@ public sealed class UiFocus : Component, IKeyHandler
         }
         if (IsTapped(piece))
         {
-            Engine.Input.PointerUp(screen);
+            Engine.Input.PointerUpNow(screen);
             return;
         }
         _held = piece;
         _heldFrom = centre;
         _grab = piece.Position - centre;
-        _pickingUp = true;
+        FinishPickUp();
     }
 
     /// <summary>Puts the held piece back where it was picked up, judging nothing; false when nothing is held.</summary>
@@ -193,7 +192,6 @@ public sealed class UiFocus : Component, IKeyHandler
         if (_held is not { } held)
             return false;
         _held = null;
-        _pickingUp = false;
         if (Engine.Input.Captured == held)
             Engine.Input.Cancel();
         if (IsFocusable(held))
@@ -243,10 +241,8 @@ public sealed class UiFocus : Component, IKeyHandler
         if (!float.IsNaN(_releaseAt) && Engine.Clock.Time >= _releaseAt)
         {
             _releaseAt = float.NaN;
-            Engine.Input.PointerUp(_heldDown);
+            Engine.Input.PointerUpNow(_heldDown);
         }
-        if (_pickingUp)
-            FinishPickUp();
         if (!choice.UsesFocus)
         {
             ring?.Hide();
@@ -267,10 +263,9 @@ public sealed class UiFocus : Component, IKeyHandler
         Step(1);
     }
 
-    // The press has reached the piece by now: it holds the pointer, and the places that take it are known.
+    // The press has reached the piece: it holds the pointer, and the places that take it are known.
     private void FinishPickUp()
     {
-        _pickingUp = false;
         if (_held is not { } held)
             return;
         if (Engine.Input.Captured != held)
@@ -283,7 +278,7 @@ public sealed class UiFocus : Component, IKeyHandler
         {
             // Nowhere to go: the press was a tap after all.
             _held = null;
-            Engine.Input.PointerUp(ToScreen(_heldFrom));
+            Engine.Input.PointerUpNow(ToScreen(_heldFrom));
             return;
         }
         MoveTo(places[0]);
@@ -295,8 +290,8 @@ public sealed class UiFocus : Component, IKeyHandler
         var held = _held;
         _held = null;
         var screen = ToScreen(point);
-        Engine.Input.PointerMove(screen);
-        Engine.Input.PointerUp(screen);
+        Engine.Input.PointerMoveNow(screen);
+        Engine.Input.PointerUpNow(screen);
         // A piece that went home after a wrong drop keeps the focus, to be tried again.
         _focused = held;
     }
@@ -370,7 +365,7 @@ public sealed class UiFocus : Component, IKeyHandler
         _chosen = true;
         if (_held is { } held && Engine.Input.Captured == held)
         {
-            Engine.Input.PointerMove(ToScreen(piece == held ? _heldFrom : PointerFor(piece)));
+            Engine.Input.PointerMoveNow(ToScreen(piece == held ? _heldFrom : PointerFor(piece)));
         }
         if (changed)
             Say(piece);

@@ -36,6 +36,22 @@ public class StickerKeyTests
     }
 
     [Fact]
+    public void Two_presses_within_one_frame_pick_the_sticker_up_and_put_it_down_on_the_first_spot()
+    {
+        using var app = AppHost.Start(SceneNames.LevelScene, settings: KeyPlayer.Settings(AccessMode.Keys));
+        app.Load(SceneNames.StickerScene);
+        app.Step(1f);
+        new KeyPlayer(app.Host, AccessMode.Keys).Reach(app.Object("sticker1"));
+
+        app.Engine.Input.PressKey(Playtime.Engine.KeyNames.Enter);
+        app.Engine.Input.PressKey(Playtime.Engine.KeyNames.Enter);
+        app.Host.Frame();
+
+        Assert.Equal(1, app.Engine.Preferences.GetInt(StickerKeys.NumberOfStickers));
+        Assert.Equal(app.Object("StickerSpot1").Position.X, app.Engine.Preferences.GetFloat(StickerKeys.X(1)), 3);
+    }
+
+    [Fact]
     public void Escape_puts_a_held_sticker_back_and_saves_nothing()
     {
         using var app = AppHost.Start(SceneNames.LevelScene, settings: KeyPlayer.Settings(AccessMode.Keys));
