@@ -70,6 +70,7 @@ public sealed class KeyPlayWindowTests : IDisposable
             Assert.True(await live.WaitForAsync("first frame", Patience), live.Text);
             Assert.True(await live.WaitForAsync("QuestionAudio", Patience), live.Text);
             await Task.Delay(TimeSpan.FromSeconds(1.5));
+            var open = 2;
             var box = 0;
             for (var tries = 0; tries < 3 * MostTries && !solved; tries++)
             {
@@ -83,14 +84,14 @@ public sealed class KeyPlayWindowTests : IDisposable
                 solved = Count(live.Text, "OnCorrect") >= 2;
                 if (Count(live.Text, "OnCorrect") > right)
                 {
-                    // Placed and locked: the focus falls to the first tile still free, and one box is left.
+                    // Placed: the tile is put away, the focus falls to the first tile still free, one box fewer is open.
+                    open--;
                     box = 0;
                     continue;
                 }
-                box++;
-                if (box == 2)
+                if (++box == open)
                 {
-                    // Wrong in both boxes: on to the next tile.
+                    // Wrong in every open box: on to the next tile.
                     box = 0;
                     await Send("key", "Tab");
                 }
