@@ -49,6 +49,8 @@ public sealed class GameSceneBuilder(IReadOnlyList<IGameModule> modules, Content
             var panel = module.Build(context);
             // Hidden until the game decider starts a question of this game.
             panel.SetActive(false);
+            // What each piece says when keys or a switch bring the focus to it.
+            FocusWords.AddTo(panel, context.Content);
             panels[module.GameNumber] = panel;
         }
         return panels;
