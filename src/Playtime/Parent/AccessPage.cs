@@ -40,6 +40,7 @@ public sealed class AccessPage : Component
     public void Close()
     {
         Messenger.Send(this, MessageTypes.PopButton, 1);
+        UiFocus.In(Engine)?.StopTakingKeys();
         page?.Hide();
     }
 

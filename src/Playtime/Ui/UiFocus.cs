@@ -92,6 +92,9 @@ public sealed class UiFocus : Component, IKeyHandler
 
     public bool IsWaitingForKey => _nextKey is not null;
 
+    /// <summary>The next key goes on doing what keys do (the page that asked for it was closed).</summary>
+    public void StopTakingKeys() => _nextKey = null;
+
     protected override void OnEnable()
     {
         Engine.Input.AddKeyHandler(this);

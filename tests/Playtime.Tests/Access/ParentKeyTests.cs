@@ -83,6 +83,21 @@ public class ParentKeyTests
     }
 
     [Fact]
+    public void Closing_the_page_while_it_waits_for_the_switch_leaves_the_next_key_to_play_with()
+    {
+        using var app = Start(AccessMode.Keys);
+        var page = app.Component<AccessPage>(nameof(AccessPage));
+        page.Open();
+        page.ChooseSwitchKey();
+        page.Close();
+        app.Host.Frame();
+
+        Assert.False(UiFocus.In(app.Engine)!.IsWaitingForKey);
+        app.Host.Key("F7");
+        Assert.Equal(KeyNames.Space, UiFocus.In(app.Engine)!.choice.SwitchKey);
+    }
+
+    [Fact]
     public void The_way_to_play_chosen_behind_the_gate_holds_at_once_and_on_the_next_run()
     {
         using var data = new TempFolder();
