@@ -208,33 +208,20 @@ public sealed class UiFocus : Component, IKeyHandler
         _found.Clear();
         if (_held is { } held)
         {
-            foreach (var root in Engine.Roots)
-                CollectPlaces(root);
-            SortByReading(_found);
+            UiFocusTargets.Places(Engine, held, _found);
+            UiFocusOrder.Sort(_found);
             _found.Add(held);
         }
         else
         {
-            foreach (var root in Engine.Roots)
-                CollectPieces(root);
-            SortByReading(_found);
+            UiFocusTargets.Pieces(Engine, _found);
+            UiFocusOrder.Sort(_found);
         }
         return _found;
     }
 
-    /// <summary>Whether a finger could press this piece now: on screen, live, and top-most at its middle.</summary>
-    public bool IsFocusable(SceneObject piece)
-    {
-        ArgumentNullException.ThrowIfNull(piece);
-        if (piece.IsDestroyed || !piece.ActiveInHierarchy || piece.GetComponent<BoxHitArea>() is not { Enabled: true, IsEnabled: true } hit)
-            return false;
-        if (!TakesPointer(piece))
-            return false;
-        var (centre, size) = UiFocusBounds.Of(piece);
-        if (size.X <= 0f || size.Y <= 0f || MathF.Abs(centre.X) > Camera.WorldWidth / 2f || MathF.Abs(centre.Y) > Camera.WorldHeight / 2f)
-            return false;
-        return hit.Contains(centre) && Engine.Input.HitTest(centre) == piece;
-    }
+    /// <summary>Whether a finger could press this piece now (<see cref="UiFocusTargets.IsFocusable"/>).</summary>
+    public bool IsFocusable(SceneObject piece) => UiFocusTargets.IsFocusable(Engine, piece);
 
     /// <summary>How much longer than asked a press by keys holds a piece that must be held.</summary>
     public const float HoldMargin = 0.1f;
@@ -333,29 +320,9 @@ public sealed class UiFocus : Component, IKeyHandler
     private bool Toward(Vector2 direction, int orElse)
     {
         var candidates = Candidates();
-        if (_focused is not { } from || candidates.Count == 0)
+        if (_focused is not { } from || UiFocusOrder.Nearest(candidates, from, direction) is not { } next)
             return Step(orElse);
-        var start = Flat(UiFocusBounds.Of(from).Centre);
-        SceneObject? best = null;
-        var bestScore = float.MaxValue;
-        foreach (var piece in candidates)
-        {
-            if (piece == from)
-                continue;
-            var offset = Flat(UiFocusBounds.Of(piece).Centre) - start;
-            var along = Vector2.Dot(offset, direction);
-            if (along <= 0.05f)
-                continue;
-            var across = MathF.Abs(offset.X * direction.Y - offset.Y * direction.X);
-            if (across > along * 2f)
-                continue;
-            var score = along + 2f * across;
-            if (score < bestScore)
-                (best, bestScore) = (piece, score);
-        }
-        if (best is null)
-            return Step(orElse);
-        MoveTo(best);
+        MoveTo(next);
         return true;
     }
 
@@ -389,73 +356,8 @@ public sealed class UiFocus : Component, IKeyHandler
         wordVoice.Play();
     }
 
-    private void CollectPieces(SceneObject obj)
-    {
-        if (obj.IsDestroyed || !obj.ActiveInHierarchy)
-            return;
-        if (obj.GetComponent<BoxHitArea>() is not null && IsFocusable(obj))
-            _found.Add(obj);
-        foreach (var child in obj.Children)
-            CollectPieces(child);
-    }
-
-    private void CollectPlaces(SceneObject obj)
-    {
-        if (obj.IsDestroyed || !obj.ActiveInHierarchy || obj == _held)
-            return;
-        foreach (var component in obj.Components)
-        {
-            if (component is IUiDropPlace { TakesHeld: true } && component.IsEnabled)
-            {
-                _found.Add(obj);
-                break;
-            }
-        }
-        foreach (var child in obj.Children)
-            CollectPlaces(child);
-    }
-
-    private static bool TakesPointer(SceneObject piece)
-    {
-        var takes = false;
-        foreach (var component in piece.Components)
-        {
-            if (component is Button { IsEnabled: true, Interactable: false })
-                return false;
-            if (component is IPointerHandler && component.IsEnabled)
-                takes = true;
-        }
-        return takes;
-    }
-
     // A button or a text field is pressed and let go; anything else that takes the pointer is picked up.
     private static bool IsTapped(SceneObject piece) => piece.GetComponent<Button>() is not null || piece.GetComponent<TextInput>() is not null;
-
-    /// <summary>Row by row from the top, each row from the left; a rank (<see cref="UiFocusOrder"/>) first.</summary>
-    public static void SortByReading(List<SceneObject> pieces)
-    {
-        ArgumentNullException.ThrowIfNull(pieces);
-        var placed = pieces.Select(p => (Piece: p, Rank: UiFocusOrder.Of(p), At: Flat(UiFocusBounds.Of(p).Centre))).ToList();
-        var ordered = new List<SceneObject>(pieces.Count);
-        foreach (var rank in placed.Select(p => p.Rank).Distinct().Order())
-        {
-            var rows = new List<List<(SceneObject Piece, Vector2 At)>>();
-            foreach (var item in placed.Where(p => p.Rank == rank).OrderByDescending(p => p.At.Y))
-            {
-                if (rows.Count > 0 && rows[^1][0].At.Y - item.At.Y <= RowTolerance)
-                    rows[^1].Add((item.Piece, item.At));
-                else
-                    rows.Add([(item.Piece, item.At)]);
-            }
-            foreach (var row in rows)
-                ordered.AddRange(row.OrderBy(p => p.At.X).Select(p => p.Piece));
-        }
-        pieces.Clear();
-        pieces.AddRange(ordered);
-    }
-
-    /// <summary>Pieces whose middles are this close in height (world units) are read as one row.</summary>
-    public const float RowTolerance = 0.6f;
 
     private static int IndexOf(IReadOnlyList<SceneObject> list, SceneObject piece)
     {
@@ -473,5 +375,4 @@ public sealed class UiFocus : Component, IKeyHandler
         return new Vector2(screen.X, screen.Y);
     }
 
-    private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
 }
