@@ -374,5 +374,4 @@ public sealed class UiFocus : Component, IKeyHandler
         var screen = Engine.Camera.WorldToScreen(world);
         return new Vector2(screen.X, screen.Y);
     }
-
 }
