@@ -32,6 +32,6 @@ public static class PlaytimeApp
         scenes.Register(SceneNames.LevelScreen, levels.Build);
         scenes.Register(SceneNames.GameScene, new GameSceneBuilder(modules, content, shell).Build);
         scenes.Register(SceneNames.StickerScene, new StickerSceneBuilder(content, shell).Build);
-        scenes.Register(RestScreen.SceneName, scene => RestScreenLayout.Build(scene, shell, content));
+        scenes.Register(SceneNames.RestScene, scene => RestScreenBuilder.Build(scene, shell, content));
     }
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+using Playtime.App.Flow;
 using Playtime.Desktop.Platform;
 
 namespace Playtime.Desktop.Tests;
@@ -5,12 +7,13 @@ namespace Playtime.Desktop.Tests;
 public sealed class CommandLineTests
 {
     private static readonly string AFile = typeof(CommandLineTests).Assembly.Location;
+    private static readonly string AfterTheMix = (GameTable.MixedLevel + 1).ToString(CultureInfo.InvariantCulture);
 
     public static TheoryData<string[], string?, int, string> Runs => new()
     {
-        { ["--level", "13"], null, 2, "--level needs a level number from 0 to 12, not '13'" },
-        { ["--level", "999"], null, 2, "--level needs a level number from 0 to 12, not '999'" },
-        { ["--level", "-1"], null, 2, "--level needs a level number from 0 to 12, not '-1'" },
+        { ["--level", AfterTheMix], null, 2, $"--level needs a level number from 0 to {GameTable.MixedLevel}, not '{AfterTheMix}'" },
+        { ["--level", "999"], null, 2, $"--level needs a level number from 0 to {GameTable.MixedLevel}, not '999'" },
+        { ["--level", "-1"], null, 2, $"--level needs a level number from 0 to {GameTable.MixedLevel}, not '-1'" },
         { ["--data-dir", ""], null, 2, "--data-dir needs a folder" },
         { ["--data-dir", "   "], null, 2, "--data-dir needs a folder" },
         { ["--scene", ""], null, 2, "--scene needs a scene name, not ''" },

@@ -1,4 +1,6 @@
+using System.Globalization;
 using Microsoft.Extensions.Configuration;
+using Playtime.App.Flow;
 using Playtime.Desktop.Cli;
 using Playtime.Desktop.Settings;
 
@@ -143,11 +145,16 @@ public sealed class SettingsTests : IDisposable
         Assert.Equal(1f, settings.Audio.Volume);
     }
 
+    public static TheoryData<string[], string, int> StartLevels => new()
+    {
+        { ["--level", "7"], "GameScene", 7 },
+        { ["--level", GameTable.MixedLevel.ToString(CultureInfo.InvariantCulture), "--scene", "LevelScene"], "LevelScene", GameTable.MixedLevel },
+        { ["--scene", "StickerScene"], "StickerScene", 0 },
+        { [], "MainScene", 0 },
+    };
+
     [Theory]
-    [InlineData(new[] { "--level", "7" }, "GameScene", 7)]
-    [InlineData(new[] { "--level", "12", "--scene", "LevelScene" }, "LevelScene", 12)]
-    [InlineData(new[] { "--scene", "StickerScene" }, "StickerScene", 0)]
-    [InlineData(new string[0], "MainScene", 0)]
+    [MemberData(nameof(StartLevels))]
     public void A_level_alone_opens_the_game_scene_on_it_and_a_scene_named_beside_it_wins(string[] args, string scene, int level)
     {
         var loaded = Load(null, args);

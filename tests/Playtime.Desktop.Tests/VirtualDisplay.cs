@@ -8,6 +8,8 @@ namespace Playtime.Desktop.Tests;
 /// </summary>
 public sealed class VirtualDisplay : IDisposable
 {
+    private const string DefaultScreen = "1280x720";
+
     private readonly Process? _server;
 
     public VirtualDisplay()
@@ -24,10 +26,10 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>A private server that, like a bare X server, resets itself whenever its last client leaves.</summary>
     internal VirtualDisplay(bool resetWhenIdle) => (_server, Name) = StartXvfb(resetWhenIdle);
 
-    /// <summary>A private server that keeps its screen in a file (Xvfb's XWD image, screen 0), to read what it shows.</summary>
-    internal VirtualDisplay(string screenDirectory)
+    /// <summary>A private server that keeps its screen (by default 1280x720) in a file (Xvfb's XWD image, screen 0), to read what it shows.</summary>
+    internal VirtualDisplay(string screenDirectory, string screenSize = DefaultScreen)
     {
-        (_server, Name) = StartXvfb(resetWhenIdle: false, screenDirectory);
+        (_server, Name) = StartXvfb(resetWhenIdle: false, screenDirectory, screenSize);
         ScreenFile = Path.Combine(screenDirectory, "Xvfb_screen0");
     }
 
@@ -54,12 +56,12 @@ public sealed class VirtualDisplay : IDisposable
         }
     }
 
-    private static (Process Server, string Name) StartXvfb(bool resetWhenIdle, string? screenDirectory = null)
+    private static (Process Server, string Name) StartXvfb(bool resetWhenIdle, string? screenDirectory = null, string screenSize = DefaultScreen)
     {
         var info = new ProcessStartInfo("Xvfb")
         {
             // -displayfd 1: Xvfb picks a free display itself and prints its number once it accepts clients.
-            ArgumentList = { "-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp" },
+            ArgumentList = { "-displayfd", "1", "-screen", "0", screenSize + "x24", "-nolisten", "tcp" },
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,

@@ -19,12 +19,17 @@ internal static class XwdScreen
     }
 
     /// <summary>The top left width x height corner of the screen as RGB bytes, rows from the top (a 24-bit TrueColor screen: red in the high byte).</summary>
-    public static byte[] Rgb(string file, int width, int height)
+    public static byte[] Rgb(string file, int width, int height) => Rgb(file, 0, 0, width, height);
+
+    /// <summary>The width x height rectangle at (left, top) of the screen as RGB bytes, rows from the top.</summary>
+    public static byte[] Rgb(string file, int left, int top, int width, int height)
     {
         var rgb = new byte[width * height * 3];
-        ForEachPixel(file, width, height, (x, y, pixel) =>
+        ForEachPixel(file, left + width, top + height, (x, y, pixel) =>
         {
-            var at = (y * width + x) * 3;
+            if (x < left || y < top)
+                return;
+            var at = ((y - top) * width + x - left) * 3;
             rgb[at] = (byte)(pixel >> 16);
             rgb[at + 1] = (byte)(pixel >> 8);
             rgb[at + 2] = (byte)pixel;

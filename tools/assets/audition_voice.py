@@ -14,8 +14,17 @@ A take too long for its place in the spell-out (LONGEST) ranks last; among the r
 the game's own voice, then to the take closest to the clip as it is. The winners go into
 build_voice.py by hand (LETTER_VOICE and its rates for the letters, RETAKES for the words).
 
+With --voices it ranks whole voices instead: every clip of the child's path is spoken in each
+voice named (default: all of build_voice.VOICES) at each rate, and decoded among the clips of its
+own kind (a letter among the 26 letter names, a number among the 20 numbers, a word among the
+spelling words, a question among the questions, praise and try-again among themselves), alone,
+inside its question (the question also in that voice: "Spell the word" + word, "Pop all the
+bubbles with the number" + number) and over the music at the game's volume. A voice's score is the
+share of all these it gets right; the table also gives each category and each setting.
+
 Needs: what build_voice.py needs, pocketsphinx and pocketsphinx-en-us.
 Usage: audition_voice.py CLIP... [--top N] [--rates R,R...] [--tsv FILE]     e.g. audition_voice.py letters/b spelling/corn
+       audition_voice.py --voices [VOICE...] [--rates R,R...] [--tsv FILE]  e.g. audition_voice.py --voices slt flite-slt
 """
 
 import argparse
@@ -37,7 +46,7 @@ MODEL = "/usr/share/pocketsphinx/model/en-us"
 RATE = 16000
 PAD = 0.3
 MUSIC_VOLUME = 0.1  # the music under a question, as in the games
-WORD_RATES = (0.78, 0.7, 0.62)
+WORD_RATES = (0.74, 0.66, 0.58)
 # The spell-out says the next letter 1.5 s after the last and the word 1.0 s after the last letter,
 # and the question ends 1.3 s after the word: a clip must end before the next one starts.
 LONGEST = {"letters": 0.99, "spelling": 1.25}
@@ -56,8 +65,15 @@ LETTER_SPELLINGS = {"a": "ay", "b": "bee", "c": "see", "d": "dee", "e": "ee", "f
                     "h": "aitch", "i": "eye", "j": "jay", "k": "kay", "l": "el", "m": "em", "n": "en",
                     "o": "oh", "p": "pee", "q": "cue", "r": "ar", "s": "ess", "t": "tee", "u": "you",
                     "v": "vee", "w": "double you", "x": "ex", "y": "why", "z": "zee"}
-MORE_SPELLINGS = {"e": ["eee", "E!"], "g": ["jee", "geee"], "p": ["pea", "peee"], "b": ["beee"], "z": ["zeee"]}
+MORE_SPELLINGS = {"e": ["eee", "E!", "Eee!", "ea"], "g": ["jee", "geee"], "p": ["pea", "peee"], "b": ["beee"],
+                  "z": ["zeee", "Zee!", "zea", "Zed"], "v": ["veee", "Vee!", "vea"], "d": ["deee"],
+                  "f": ["eff", "Eff!", "ehf", "F."], "w": ["double-you"]}
 CARRIERS = ("questions/spell-the-word", "questions/find-the-first-letter-of-the-word")
+# The voices audition: the kinds of clip a grammar is made of, and the question each slot follows.
+KINDS = {"letters": ["letters"], "numbers": ["numbers"], "spelling": ["spelling"], "questions": ["questions"],
+         "feedback": ["positive", "negative"], "other": ["parent", "stickers"]}
+SLOT_CARRIER = {"numbers": "questions/pop-all-numbers", "spelling": "questions/spell-the-word"}
+VOICE_RATES = (1.0, 0.85)
 
 # (raw set, extra recogniser flags): the front-end variants every decoding is run under.
 VARIANTS = [("pad", []), ("pad", ["-remove_noise", "no", "-remove_silence", "no"]), ("bare", []),
@@ -79,8 +95,9 @@ def takes(path, text, rates=WORD_RATES):
         texts = [text, text.capitalize() + "!", text.capitalize() + "."]
     found = []
     for t in dict.fromkeys(texts):
-        for voice, rate in itertools.product(bv.VOICES, rates):
-            found.append(bv.Take(t, voice, rate))
+        # The game speaks in one voice: a clip is auditioned in other spellings and rates of it only.
+        for rate in rates:
+            found.append(bv.Take(t, bv.VOICE, rate))
     return found
 
 
@@ -156,7 +173,114 @@ def batch(work, tag, ids, gram, dictf, flags):
     return heard
 
 
+def kind_of(path):
+    folder = path.split("/")[0]
+    return next(k for k, folders in KINDS.items() if folder in folders)
+
+
+def audition_voices(keys, rates, tsv):
+    """Ranks whole voices: every clip in each voice and rate, heard among its own kind, alone, in its question and over music."""
+    texts = bv.clips()
+    cmu = load_cmu()
+    work = tempfile.mkdtemp(prefix="playtime-voices-")
+    candidates = [(v, r) for v in keys for r in rates]
+    jobs = []  # (candidate index, clip, utterance base)
+    for c, (voice, rate) in enumerate(candidates):
+        for clip, text in texts.items():
+            take = bv.take_of(clip, text, voice)
+            take = bv.Take(take.text, voice, take.speed * rate)
+            jobs.append((c, clip, take, f"v{c}.{clip.replace('/', '_')}"))
+    with concurrent.futures.ProcessPoolExecutor(max_workers=os.cpu_count() or 4) as pool:
+        list(pool.map(bv.render, [j[2] for j in jobs], [j[3] for j in jobs], [work] * len(jobs),
+                      [os.path.join(work, j[3] + ".ogg") for j in jobs]))
+    music = decode16(os.path.join(bv.AUDIO, "music", "background.ogg"))
+
+    letter_tokens = {f"letter_{c}": LETTER_PRON[c] for c in LETTER_PRON}
+    vocab = {w for p in texts if not p.startswith("letters/") for w in words(texts[p])}
+    grammars = {"letters": (grammar(work, "letters", [[t] for t in letter_tokens]),
+                            dictionary(work, "letters", [], cmu, letter_tokens))}
+    for kind in KINDS:
+        members = [p for p in texts if kind_of(p) == kind]
+        if kind != "letters":
+            grammars[kind] = (grammar(work, "kind-" + kind, [words(texts[p]) for p in members]),
+                              dictionary(work, "vocab", vocab, cmu))
+        if kind in SLOT_CARRIER:
+            carrier = words(texts[SLOT_CARRIER[kind]])
+            grammars["in-" + kind] = (grammar(work, "in-" + kind, [carrier + words(texts[p]) for p in members]),
+                                      dictionary(work, "vocab", vocab, cmu))
+
+    trials = []  # (candidate, clip, setting, grammar, utterance id, expected words)
+    sounds = {(j[0], j[1]): decode16(os.path.join(work, j[3] + ".ogg")) for j in jobs}
+    for c, clip, take, ident in jobs:
+        kind = kind_of(clip)
+        want = [f"letter_{clip.split('/')[1]}"] if kind == "letters" else words(texts[clip])
+        setups = [("alone", kind, [sounds[(c, clip)]], want, "pad"), ("music", kind, [sounds[(c, clip)]], want, "music")]
+        if kind in SLOT_CARRIER:
+            carrier = SLOT_CARRIER[kind]
+            setups.append(("question", "in-" + kind, [sounds[(c, carrier)], sounds[(c, clip)]],
+                           words(texts[carrier]) + want, "pad"))
+        for setting, gname, parts, expected, surround in setups:
+            uid = f"{ident}.{setting}"
+            write_raw(os.path.join(work, uid + ".raw"), parts, surround, music, zlib.crc32(uid.encode()))
+            trials.append((c, clip, setting, gname, uid, expected))
+
+    heard = {}
+    with concurrent.futures.ThreadPoolExecutor(max_workers=os.cpu_count() or 4) as pool:
+        futures = []
+        for gname, group in itertools.groupby(sorted(trials, key=lambda t: t[3]), key=lambda t: t[3]):
+            ids = [t[4] for t in group]
+            gram, dictf = grammars[gname]
+            step = max(8, len(ids) // (os.cpu_count() or 4) + 1)
+            for n in range(0, len(ids), step):
+                futures.append(pool.submit(batch, work, f"{gname}.{n}", ids[n:n + step], gram, dictf, []))
+        for f in futures:
+            heard.update(f.result())
+
+    same = lambda a, b: a == b or bool(set(cmu.get(a, [])) & set(cmu.get(b, [])))
+    right = {}
+    for c, clip, setting, gname, uid, want in trials:
+        got = heard.get(uid, [])
+        right[(c, clip, setting)] = len(got) == len(want) and all(same(a, b) for a, b in zip(got, want))
+
+    def share(c, match):
+        hits = [v for (cc, clip, setting), v in right.items() if cc == c and match(clip, setting)]
+        return 100.0 * sum(hits) / max(1, len(hits))
+
+    rows = []
+    for c, (voice, rate) in enumerate(candidates):
+        rows.append((share(c, lambda clip, s: True), voice, rate,
+                     {s: share(c, lambda clip, st, s=s: st == s) for s in ("alone", "question", "music")},
+                     {k: share(c, lambda clip, s, k=k: kind_of(clip) == k) for k in KINDS}))
+    rows.sort(key=lambda r: -r[0])
+    kinds = list(KINDS)
+    print("| voice | rate | all | alone | in question | over music | " + " | ".join(kinds) + " |")
+    print("|---|---:|---:|---:|---:|---:|" + "---:|" * len(kinds))
+    for total, voice, rate, by_setting, by_kind in rows:
+        print(f"| {voice} | {rate:g} | {total:.0f} | {by_setting['alone']:.0f} | {by_setting['question']:.0f} | "
+              f"{by_setting['music']:.0f} | " + " | ".join(f"{by_kind[k]:.0f}" for k in kinds) + " |")
+    if tsv:
+        with open(tsv, "w", encoding="utf-8") as f:
+            f.write("voice\trate\tclip\tsetting\tright\theard\n")
+            for c, clip, setting, gname, uid, want in trials:
+                voice, rate = candidates[c]
+                f.write(f"{voice}\t{rate:g}\t{clip}\t{setting}\t{int(right[(c, clip, setting)])}\t"
+                        f"{' '.join(heard.get(uid, []))}\n")
+    shutil.rmtree(work)
+
+
 def main():
+    if "--voices" in sys.argv[1:]:
+        ap = argparse.ArgumentParser()
+        ap.add_argument("--voices", nargs="*", default=None)
+        ap.add_argument("--rates", type=lambda v: tuple(float(r) for r in v.split(",")), default=VOICE_RATES,
+                        help="each voice's rates, as factors of build_voice's own (default %(default)s)")
+        ap.add_argument("--tsv", help="also write every trial to this file")
+        args = ap.parse_args()
+        unknown = [v for v in args.voices or [] if v not in bv.VOICES]
+        if unknown:
+            sys.exit(f"audition: no such voices: {' '.join(unknown)} (known: {' '.join(bv.VOICES)})")
+        audition_voices(args.voices or list(bv.VOICES), args.rates, args.tsv)
+        return
     ap = argparse.ArgumentParser()
     ap.add_argument("clips", nargs="+")
     ap.add_argument("--top", type=int, default=5)
@@ -249,7 +373,7 @@ def main():
         plain = bv.take_of(clip, texts[clip])
         ident = clip.replace("/", "_")
         fits = lambda k: seconds[f"{ident}.{k}"] <= LONGEST.get(clip.split("/")[0], 99)
-        ranked = sorted(range(len(options)), key=lambda k: (not fits(k), -sum(score[(clip, k)]), options[k].voice != "slt",
+        ranked = sorted(range(len(options)), key=lambda k: (not fits(k), -sum(score[(clip, k)]), options[k].voice != bv.VOICE,
                                                                options[k].text != plain.text,
                                                                abs(options[k].speed - plain.speed)))
         print(f"\n{clip} (as built: {plain})")
@@ -260,11 +384,6 @@ def main():
                                              key=lambda x: -x[1]))
             late = "" if fits(k) else "  TOO LONG"
             print(f"  {sum(s):2d}/{len(s)}  {options[k]}  {seconds[f'{ident}.{k}']:.2f} s{late}  {heard_instead}")
-        for voice in bv.VOICES:
-            k = next(k for k in ranked if options[k].voice == voice)
-            if not fits(k):
-                continue
-            print(f"  best in {voice}: {sum(score[(clip, k)])}/{len(score[(clip, k)])}  {options[k]}")
         base = [k for k, o in enumerate(options) if o.text == plain.text and o.voice == plain.voice
                 and abs(o.speed - plain.speed) < 1e-6]
         if base:

@@ -8,7 +8,7 @@ emoji_dir="${EMOJI_DIR:-/tmp/emoji}"
 if [ "${1:-}" = "--install" ]; then
   apt-get update
   DEBIAN_FRONTEND=noninteractive apt-get install -y librsvg2-bin pngquant imagemagick fonts-sil-andika \
-    festival festvox-us-slt-hts festvox-kallpc16k festvox-kdlpc16k sox libsox-fmt-all vorbis-tools pocketsphinx pocketsphinx-en-us
+    flite festival festvox-us-slt-hts festvox-kallpc16k festvox-kdlpc16k espeak-ng sox libsox-fmt-all vorbis-tools pocketsphinx pocketsphinx-en-us
   mkdir -p "$emoji_dir"
   (cd "$emoji_dir" && npm install --no-save --no-package-lock @iconify-json/fluent-emoji-flat)
 fi

@@ -44,10 +44,8 @@ dep5_text() { sed -e 's/[[:space:]]*$//' -e 's/^$/./' -e 's/^/ /' "$1"; }
   dep5_text "$root/assets/licenses/MIT-fluent-emoji.txt"
   printf '\nLicense: OFL-1.1\n'
   dep5_text "$root/assets/licenses/OFL-andika.txt"
-  # The voice's file is already in this form: its licence paragraphs follow the Files paragraphs.
-  printf '\n'
-  awk 'prev == "" && /^License:/ { on = 1 } on { print } { prev = $0 }' \
-    "$root/assets/licenses/voice-cmu-us-slt-arctic-hts.txt"
+  printf '\nLicense: Flite\n'
+  dep5_text "$root/assets/licenses/voice-flite-cmu-us-rms.txt"
 } > "$share/doc/playtime/copyright"
 for text in "$root"/assets/licenses/*; do
   if ! grep -q "$(basename "$text")" "$root/packaging/debian/copyright.in" "$0"; then

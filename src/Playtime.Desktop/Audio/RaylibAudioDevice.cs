@@ -1,3 +1,4 @@
+using System.Globalization;
 using Playtime.Engine;
 using Raylib_cs;
 
@@ -10,20 +11,28 @@ namespace Playtime.Desktop.Audio;
 /// A loaded clip is raw samples (a spoken question is several hundred KiB), so the device keeps at most
 /// a budget of them: past it, the clips no voice plays that were played longest ago are let go, and a
 /// voice that has finished is let go at the next tick.
+/// A clip asked for during a tick starts at the <see cref="Update"/> that follows it, with the gain the tick settled on:
+/// an effect started just before the voice that ducks it would otherwise sound at full level for the
+/// device's first period, a click over the first word.
 /// </summary>
 public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
 {
     public const long ClipBudgetBytes = 8L * 1024 * 1024;
 
+    /// <summary>Set (to anything), every clip started and every gain change is logged with the engine time.</summary>
+    public const string TraceVariable = "PLAYTIME_DEBUG_AUDIO";
+
     private readonly Dictionary<string, Sound?> _sounds = new(StringComparer.Ordinal);
     private readonly Dictionary<string, long> _lastPlayed = new(StringComparer.Ordinal);
     private readonly Dictionary<AudioSource, (Sound Alias, string File)> _voices = new();
     private readonly List<AudioSource> _finished = [];
+    private readonly List<AudioSource> _starting = [];
     private long _clipBytes;
     private long _plays;
     private readonly Dictionary<AudioSource, Music> _music = new();
     private readonly Action<string> _log;
     private readonly float _masterVolume;
+    private readonly bool _trace = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(TraceVariable));
 
     private RaylibAudioDevice(bool ready, float masterVolume, Action<string> log)
     {
@@ -61,6 +70,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         var clip = source.PlayingClip ?? source.Clip;
         if (!IsReady || clip?.FilePath is not { } file)
             return;
+        Trace("play", source, clip);
         if (source.Loop)
             PlayMusic(source, file);
         else
@@ -69,6 +79,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
 
     public void Stop(AudioSource source)
     {
+        _starting.Remove(source);
         if (_voices.Remove(source, out var voice))
         {
             Raylib.StopSound(voice.Alias);
@@ -83,15 +94,25 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
 
     public void VolumeChanged(AudioSource source)
     {
+        if (source.PlayingClip is { } clip && (_voices.ContainsKey(source) || _music.ContainsKey(source)))
+            Trace("gain", source, clip);
         if (_voices.TryGetValue(source, out var voice))
             Raylib.SetSoundVolume(voice.Alias, Volume(source));
         if (_music.TryGetValue(source, out var music))
             Raylib.SetMusicVolume(music, Volume(source));
     }
 
-    /// <summary>Feeds the streamed music and lets go of the voices that have finished; called once per tick.</summary>
+    /// <summary>Starts what the last tick asked for, feeds the streamed music and lets go of the voices that have finished; called once per tick.</summary>
     public void Update()
     {
+        foreach (var source in _starting)
+        {
+            if (_voices.TryGetValue(source, out var sound))
+                Raylib.PlaySound(sound.Alias);
+            else if (_music.TryGetValue(source, out var stream))
+                Raylib.PlayMusicStream(stream);
+        }
+        _starting.Clear();
         foreach (var music in _music.Values)
             Raylib.UpdateMusicStream(music);
         if (_voices.Count == 0)
@@ -145,8 +166,8 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
             return;
         var voice = Raylib.LoadSoundAlias(loaded);
         Raylib.SetSoundVolume(voice, Volume(source));
-        Raylib.PlaySound(voice);
         _voices[source] = (voice, file);
+        _starting.Add(source);
     }
 
     /// <summary>Over the budget: unloads the clips that no voice plays, those played longest ago first.</summary>
@@ -183,8 +204,8 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         }
         music.Looping = true;
         Raylib.SetMusicVolume(music, Volume(source));
-        Raylib.PlayMusicStream(music);
         _music[source] = music;
+        _starting.Add(source);
     }
 
     private Sound? LoadSound(string file)
@@ -196,5 +217,11 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         return null;
     }
 
-    private float Volume(AudioSource source) => Math.Clamp(source.Volume * _masterVolume, 0f, 1f);
+    private void Trace(string what, AudioSource source, AudioClip clip)
+    {
+        if (_trace)
+            _log(string.Create(CultureInfo.InvariantCulture, $"audio: {what} {clip.Path} at {source.Engine.Clock.Time:F3} gain {Volume(source):F4}"));
+    }
+
+    private float Volume(AudioSource source) => Math.Clamp(source.Gain * _masterVolume, 0f, 1f);
 }

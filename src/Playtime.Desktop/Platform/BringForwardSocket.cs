@@ -1,5 +1,5 @@
+using System.IO.Hashing;
 using System.Net.Sockets;
-using System.Security.Cryptography;
 using System.Text;
 
 namespace Playtime.Desktop.Platform;
@@ -80,11 +80,12 @@ public sealed class BringForwardSocket : IDisposable
         _listener.Dispose();
     }
 
-    // The folder's full path, hashed: the same folder written two ways meets the same game.
+    // The folder's full path, hashed: the same folder written two ways meets the same game. A
+    // non-cryptographic hash is enough for a name, and keeps the system's TLS library out of every start.
     private static UnixDomainSocketEndPoint EndPoint(string dataFolder)
     {
         var path = Path.TrimEndingDirectorySeparator(Path.GetFullPath(dataFolder));
-        var hash = Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(path)))[..32];
+        var hash = Convert.ToHexString(XxHash128.Hash(Encoding.UTF8.GetBytes(path)));
         return new UnixDomainSocketEndPoint("\0playtime-" + hash.ToLowerInvariant());
     }
 

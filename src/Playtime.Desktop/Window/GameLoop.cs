@@ -68,11 +68,14 @@ public sealed class GameLoop : IDisposable
             var size = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             var viewport = _engine.Camera.GetViewport(size.Item1, size.Item2);
             _input.Pump(_engine, viewport);
-            _audio.Update();
             _engine.Tick(_firstFrameAt is null ? 0f : step);
+            // After the tick: what it started sounds now, at the gains it settled on.
+            _audio.Update();
             pacer.SetRate(_engine.App.TargetFrameRate);
 
             var screenshot = _firstFrameAt is { } first ? _limits.ScreenshotDue(Raylib.GetTime() - first) : null;
+            // A tick that draws nothing still takes the window's events (EndDrawing takes them otherwise),
+            // or the window would stop answering the keyboard, the mouse and its close button.
             if (Raylib.IsWindowMinimized())
             {
                 Raylib.PollInputEvents();
@@ -111,73 +114,74 @@ public sealed class GameLoop : IDisposable
 
     private bool DrawFrame((int Width, int Height) size, Viewport viewport, string? screenshot, out bool shown)
     {
-        var saved = true;
-        shown = true;
-        // The very first frame goes straight to the window: the first buffer copy costs software GL
-        // a shader build, and the next tick draws the frame again into the kept buffer anyway.
-        var direct = _firstFrameAt is null;
         _renderer.Textures.PrepareMissing(_engine.DrawList);
-        if (direct)
-        {
-            _planner.Plan(_engine.DrawList, full: true);
-        }
-        else
-        {
-            var kept = _frame.BeginFrame(size.Width, size.Height);
-            _planner.Plan(_engine.DrawList, full: !kept || _fullRedraw);
-            if (_planner.IsFull)
-                _renderer.Draw(_engine.DrawList, viewport);
-            else
-                _renderer.DrawRegions(_engine.DrawList, _planner.Looks, _planner.Regions, viewport);
-            _frame.EndFrame();
-            if (!_planner.IsFull && _planner.Regions.Count > 0)
-                _check?.Compare(_frame, size.Width, size.Height, _renderer, _engine.DrawList, viewport);
-            _renderer.Textures.Trim(_engine.DrawList);
-            // Nothing on screen changed (an object moved out of sight, say): the window keeps its picture.
-            if (!_planner.IsFull && _planner.Regions.Count == 0 && screenshot is null && size == _drawnSize)
-            {
-                _engine.MarkDrawn();
-                shown = false;
-                return true;
-            }
-        }
-        if (direct)
-        {
-            Raylib.BeginDrawing();
-            _renderer.Draw(_engine.DrawList, viewport);
-        }
-        else
-        {
-            _frame.BeginShow();
-        }
-        if (screenshot is not null)
-            saved = SaveScreenshot(screenshot);
-        if (direct)
-        {
-            StartupProbe.Mark("first frame drawn");
-            Raylib.EndDrawing();
-        }
-        else
-        {
-            _frame.EndShow(_planner.IsFull || size != _drawnSize ? null : _renderer.DrawnPixels);
-            _engine.MarkDrawn();
-        }
-        if (_firstFrameAt is null)
-        {
-            _firstFrameAt = Raylib.GetTime();
-            var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
-            _engine.Log.Write(string.Create(CultureInfo.InvariantCulture, $"window: first frame {sinceStart.TotalSeconds:F3} s after start"));
-            StartupProbe.Mark("first frame shown");
-            _frame.Dispose();
-            _frame = KeptFrames.Choose(_presentChangedParts, out _frameKind);
-            StartupProbe.Report(_renderer.Describe().Append(_frameKind));
-            // After the first frame, so that reading the window library's symbols never delays it.
-            if (!_input.AttachToWindow(out var why))
-                _engine.Log.Write($"window: a tap shorter than a frame may be missed: {why}");
-            // Without the window's own word, a still screen is shown again once a second instead.
-            WindowDamage.Attach(out _);
-        }
+        if (_firstFrameAt is not null)
+            return DrawKeptFrame(size, viewport, screenshot, out shown);
+        shown = true;
+        var saved = DrawFirstFrame(viewport, screenshot);
+        AfterFirstFrame();
         return saved;
+    }
+
+    // The very first frame goes straight to the window: the first buffer copy costs software GL
+    // a shader build, and the next tick draws the frame again into the kept buffer anyway.
+    private bool DrawFirstFrame(Viewport viewport, string? screenshot)
+    {
+        _planner.Plan(_engine.DrawList, full: true);
+        Raylib.BeginDrawing();
+        _renderer.Draw(_engine.DrawList, viewport);
+        var saved = screenshot is null || SaveScreenshot(screenshot);
+        StartupProbe.Mark("first frame drawn");
+        Raylib.EndDrawing();
+        return saved;
+    }
+
+    /// <summary>Draws what changed into the kept frame and shows it; <paramref name="shown"/> is false when nothing on screen changed.</summary>
+    private bool DrawKeptFrame((int Width, int Height) size, Viewport viewport, string? screenshot, out bool shown)
+    {
+        var kept = _frame.BeginFrame(size.Width, size.Height);
+        _planner.Plan(_engine.DrawList, full: !kept || _fullRedraw);
+        if (_planner.IsFull)
+            _renderer.Draw(_engine.DrawList, viewport);
+        else
+            _renderer.DrawRegions(_engine.DrawList, _planner.Looks, _planner.Regions, viewport);
+        _frame.EndFrame();
+        if (!_planner.IsFull && _planner.Regions.Count > 0)
+            _check?.Compare(_frame, size.Width, size.Height, _renderer, _engine.DrawList, viewport);
+        _renderer.Textures.Trim(_engine.DrawList);
+        // Nothing on screen changed (an object moved out of sight, say): the window keeps its picture.
+        if (!_planner.IsFull && _planner.Regions.Count == 0 && screenshot is null && size == _drawnSize)
+        {
+            _engine.MarkDrawn();
+            shown = false;
+            return true;
+        }
+
+        shown = true;
+        _frame.BeginShow();
+        var saved = screenshot is null || SaveScreenshot(screenshot);
+        _frame.EndShow(_planner.IsFull || size != _drawnSize ? null : _renderer.DrawnPixels);
+        _engine.MarkDrawn();
+        return saved;
+    }
+
+    /// <summary>Once the first frame is on screen: the start-up report, the kept frame the GL offers, and the window's own input and damage hooks.</summary>
+    private void AfterFirstFrame()
+    {
+        _firstFrameAt = Raylib.GetTime();
+        var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        _engine.Log.Write(string.Create(CultureInfo.InvariantCulture, $"window: first frame {sinceStart.TotalSeconds:F3} s after start"));
+        StartupProbe.Mark("first frame shown");
+        _frame.Dispose();
+        // Before any frame is shown in parts: a refused request then costs a frame, not the game.
+        XErrorTrap.Install(_engine.Log.Write, out _);
+        _frame = KeptFrames.Choose(_presentChangedParts, out _frameKind);
+        StartupProbe.Report(_renderer.Describe().Append(_frameKind));
+        // After the first frame, so that reading the window library's symbols never delays it.
+        if (!_input.AttachToWindow(out var why))
+            _engine.Log.Write($"window: a tap shorter than a frame may be missed: {why}");
+        // Without the window's own word, a still screen is shown again once a second instead.
+        WindowDamage.Attach(out _);
     }
 
     public void Dispose()

@@ -18,12 +18,14 @@ public sealed unsafe class GlxSubBuffer
     private readonly nint _display;
     private readonly nuint _drawable;
     private readonly delegate* unmanaged<nint, nuint, int, int, int, int, void> _copy;
+    private readonly delegate* unmanaged<nint, nuint, void> _swap;
 
-    private GlxSubBuffer(nint display, nuint drawable, delegate* unmanaged<nint, nuint, int, int, int, int, void> copy)
+    private GlxSubBuffer(nint display, nuint drawable, delegate* unmanaged<nint, nuint, int, int, int, int, void> copy, delegate* unmanaged<nint, nuint, void> swap)
     {
         _display = display;
         _drawable = drawable;
         _copy = copy;
+        _swap = swap;
     }
 
     /// <summary>For the calling thread's current window; null, with the reason, where the copy is not offered.</summary>
@@ -45,6 +47,7 @@ public sealed unsafe class GlxSubBuffer
             || !NativeLibrary.TryGetExport(gl, "glXQueryExtensionsString", out var queryExtensions)
             || !NativeLibrary.TryGetExport(gl, "glXGetProcAddressARB", out var procAddress)
             || !NativeLibrary.TryGetExport(gl, "glGetString", out var getString)
+            || !NativeLibrary.TryGetExport(gl, "glXSwapBuffers", out var swap)
             || !NativeLibrary.TryGetExport(x11, "XDefaultScreen", out var defaultScreen))
         {
             why = "the GLX entry points are missing";
@@ -79,10 +82,14 @@ public sealed unsafe class GlxSubBuffer
             why = "glXCopySubBufferMESA cannot be found";
             return null;
         }
-        return new GlxSubBuffer(display, drawable, (delegate* unmanaged<nint, nuint, int, int, int, int, void>)copy);
+        return new GlxSubBuffer(display, drawable, (delegate* unmanaged<nint, nuint, int, int, int, int, void>)copy, (delegate* unmanaged<nint, nuint, void>)swap);
     }
 
-    /// <summary>Shows a rectangle of the back buffer, in window pixels from the top left; the GL is flushed first.</summary>
+    /// <summary>
+    /// Shows a rectangle of the back buffer, in window pixels from the top left; the GL is flushed first.
+    /// Only for a back buffer of the window's size (see <see cref="Swap"/>): Mesa turns the rows back
+    /// with the back buffer's own height, and a rectangle outside it is an X error.
+    /// </summary>
     public void Copy(int x, int y, int width, int height, int windowHeight)
     {
         if (width <= 0 || height <= 0)
@@ -90,4 +97,11 @@ public sealed unsafe class GlxSubBuffer
         // GLX counts rows from the bottom of the window.
         _copy(_display, _drawable, x, windowHeight - (y + height), width, height);
     }
+
+    /// <summary>
+    /// Shows the whole back buffer, at the size it has, and has it take the window's size again:
+    /// Mesa's software GL reads the window's size only after a swap, so a resized window's back
+    /// buffer keeps its old size, however often it is drawn and copied, until the next swap.
+    /// </summary>
+    public void Swap() => _swap(_display, _drawable);
 }

@@ -11,6 +11,7 @@ public sealed class AudioSource : Component
     public bool PlayOnAwake;
 
     private float _volume = 1f;
+    private float _ducking = 1f;
     private double _startedAt;
     private AudioClip? _playing;
 
@@ -27,6 +28,27 @@ public sealed class AudioSource : Component
                 Engine.Audio.VolumeChanged(this);
         }
     }
+
+    /// <summary>
+    /// A second gain, 0 to 1, for what another part of the game asks of this player (the music made
+    /// quieter while a voice speaks), kept apart from <see cref="Volume"/> so the two never overwrite each other.
+    /// </summary>
+    public float Ducking
+    {
+        get => _ducking;
+        set
+        {
+            var clamped = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : _ducking;
+            if (clamped == _ducking)
+                return;
+            _ducking = clamped;
+            if (IsPlaying)
+                Engine.Audio.VolumeChanged(this);
+        }
+    }
+
+    /// <summary>What the device plays the clip at: <see cref="Volume"/> times <see cref="Ducking"/>.</summary>
+    public float Gain => _volume * _ducking;
 
     /// <summary>The clip being played (it may differ from <see cref="Clip"/> when that was changed since).</summary>
     public AudioClip? PlayingClip => IsPlaying ? _playing : null;
@@ -50,6 +72,7 @@ public sealed class AudioSource : Component
         _playing = Clip;
         _startedAt = Engine.Clock.PreciseTime;
         Engine.Audio.Play(this);
+        Engine.AudioPlayers.OnStarted(this);
     }
 
     public void Stop()

@@ -6,7 +6,7 @@ namespace Playtime.Engine;
 /// <summary>
 /// A small single-purpose behaviour on a scene object. Public fields are the settings a scene
 /// builder writes. Override the lifecycle hooks with <c>protected override</c>; the engine calls
-/// them in the order of the lifecycle table in the architecture notes.
+/// them in the order of the lifecycle table in docs/engine.md.
 /// </summary>
 /// <remarks>
 /// The engine finds out by reflection whether a component type overrides <see cref="Update"/>, and the

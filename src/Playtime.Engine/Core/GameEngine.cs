@@ -40,6 +40,7 @@ public sealed class GameEngine : IDisposable
         Input = new PointerRouter(this, _errors);
         Scenes = new SceneManager(this);
         Audio = options.AudioDevice ?? new SilentAudioDevice();
+        AudioPlayers = new AudioPlayers();
         ImageCodec = options.ImageCodec;
         App = new AppServices(options.LinkOpener, Log, options.Version, options.DataDirectory ?? DataDirectory.Default());
         _hierarchy = new HierarchyCache(_roots);
@@ -78,6 +79,9 @@ public sealed class GameEngine : IDisposable
     public AppServices App { get; }
 
     public IAudioDevice Audio { get; }
+
+    /// <summary>The players that have started a clip and may still be playing.</summary>
+    public AudioPlayers AudioPlayers { get; }
 
     public IImageCodec? ImageCodec { get; }
 

@@ -16,7 +16,7 @@ internal static class CatalogueRules
     // always being the same five.
     private const int PatternPictures = 6;
     // One tile per game, then the mixed level.
-    private const int LevelCount = GameTable.MixedLevel + 1;
+    private static readonly int LevelCount = GameTable.MixedLevel + 1;
 
     public static IReadOnlyList<string> Check(ContentCatalogue c)
     {

@@ -1,4 +1,4 @@
 namespace Playtime.Content;
 
-/// <summary>The picture a menu shows on the button of one level (0 to 11 one game each, 12 the mix).</summary>
+/// <summary>The picture a menu shows on the button of one level: one per game by its number, then the mix.</summary>
 public sealed record LevelTile(int Level, string Game, string Picture);

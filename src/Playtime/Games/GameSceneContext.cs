@@ -48,4 +48,16 @@ public sealed class GameSceneContext
         ArgumentNullException.ThrowIfNull(game);
         return Scene.CreateObject(game.Component + "Panel", Canvas);
     }
+
+    /// <summary>
+    /// The same for a game of the kit: the pieces built below this panel are the game's home layout,
+    /// which it is put back to before every question.
+    /// </summary>
+    public SceneObject AddPanel(GameComponent game)
+    {
+        ArgumentNullException.ThrowIfNull(game);
+        var panel = AddPanel(game.Game);
+        game.Panel = panel;
+        return panel;
+    }
 }

@@ -14,7 +14,7 @@ public interface IGameModule
     /// <summary>The game's row in the table of games.</summary>
     GameInfo Game { get; }
 
-    /// <summary>The game number, 0 to 11: the index of its panel in the game decider's list.</summary>
+    /// <summary>The game number: the index of its panel in the game decider's list and its level.</summary>
     int GameNumber => Game.Number;
 
     /// <summary>The name on the game's tile in the level menus.</summary>

@@ -15,7 +15,7 @@ public static class ParentArea
 {
     public const string SettingsButtonName = "SettingsButton";
     public const string ControllerName = nameof(SettingController);
-    public const string GateName = ParentGateLayout.GateName;
+    public const string GateName = ParentGateBuilder.GateName;
     public const string CreditsName = nameof(CreditController);
 
     /// <summary>Smaller than a child's buttons (still a fair target) and tucked into the corner.</summary>
@@ -43,13 +43,13 @@ public static class ParentArea
             .OnClick(() => controller.BtnTapped(SettingButtons.SettingOpen)).Build();
         // The grown-ups' corner is the last place keys and a switch reach, after the child's own buttons.
         UiFocusOrder.Set(open.SceneObject, UiFocusOrder.BackRank + 1);
-        controller.settingObj = SettingsPanelLayout.Build(canvas, controller, settings).SceneObject;
-        controller.creditObj = CreditsPanelLayout.Build(canvas, controller, credits, settings).SceneObject;
-        controller.quitObj = QuitConfirmLayout.Build(canvas, controller).SceneObject;
-        RatePopupLayout.Build(canvas);
-        ProgressPageLayout.Build(canvas, content);
-        AccessPageLayout.Build(canvas);
-        ParentGateLayout.Build(canvas, settings, content);
+        controller.settingObj = SettingsPanelBuilder.Build(canvas, controller, settings).SceneObject;
+        controller.creditObj = CreditsPanelBuilder.Build(canvas, controller, credits, settings).SceneObject;
+        controller.quitObj = QuitConfirmBuilder.Build(canvas, controller).SceneObject;
+        RatePopupBuilder.Build(canvas);
+        ProgressPageBuilder.Build(canvas, content);
+        AccessPageBuilder.Build(canvas);
+        ParentGateBuilder.Build(canvas, settings, content);
         return controller;
     }
 }

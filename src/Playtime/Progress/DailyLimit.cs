@@ -32,7 +32,7 @@ public sealed class DailyLimit : Component
         }
 
         var scene = Engine.Scenes.ActiveSceneName;
-        if (scene == RestScreen.SceneName || Engine.Scenes.PendingSceneName is not null)
+        if (scene == SceneNames.RestScene || Engine.Scenes.PendingSceneName is not null)
             return;
         _reachedAt ??= Engine.Clock.Time;
         switch (scene)
@@ -68,6 +68,6 @@ public sealed class DailyLimit : Component
         if (Engine.Scenes.PendingSceneName is not null)
             return;
         Log(RestLine);
-        Engine.Scenes.Load(RestScreen.SceneName);
+        Engine.Scenes.Load(SceneNames.RestScene);
     }
 }

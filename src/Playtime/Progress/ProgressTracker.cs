@@ -69,7 +69,7 @@ public sealed class ProgressTracker : Component
         }
 
         // Resting is not playing.
-        if (scene == RestScreen.SceneName)
+        if (scene == SceneNames.RestScene)
             return;
         var seconds = Math.Min(Engine.Clock.DeltaTime, LongestFrame);
         Store.AddSeconds(Today, seconds);

@@ -51,6 +51,7 @@ public sealed class CanvasCrossPromo : Component
     public string linktogo = string.Empty;
 
     private RemoteDocument? _file;
+    private PictureCache? _pictures;
 
     // The version of the file whose slots are loading. The version check moves jsonVersion on to the
     // server's newest file while these pictures still arrive; they belong to this one.
@@ -77,6 +78,7 @@ public sealed class CanvasCrossPromo : Component
         }
 
         _file = new RemoteDocument(Engine, Label, url, CacheFileName);
+        _pictures = new PictureCache(Engine, Label, saveImage);
         StartRoutine(OnCheckUpdate());
         StartRoutine(OnStart());
     }
@@ -212,9 +214,9 @@ public sealed class CanvasCrossPromo : Component
         }
 
         AppName[num] = name;
-        if (PicturePath(name, numUI) is not { } path)
+        if (PictureFile(name, numUI) is not { } fileName)
             yield break;
-        if (File.Exists(path) && ReadPicture(path) is { } kept)
+        if (_pictures!.Read(fileName) is { } kept)
         {
             UIObj[num] = kept;
             yield break;
@@ -251,7 +253,7 @@ public sealed class CanvasCrossPromo : Component
         }
 
         UIObj[num] = texture;
-        SavePicture(path, texture);
+        _pictures.Save(fileName, texture);
     }
 
     // Every routine stops, downloads in flight included, and the whole load begins again after a
@@ -271,48 +273,12 @@ public sealed class CanvasCrossPromo : Component
         yield return OnStart();
     }
 
-    private string? PicturePath(string name, int slot)
+    private string? PictureFile(string name, int slot)
     {
         if (PromoFileNames.Build(AppID, name, _pictureVersion, out var problem) is { } fileName)
-            return saveImage + fileName;
+            return fileName;
         Log($"{Label}: slot {slot} is left out: {problem}");
         return null;
-    }
-
-    private Texture? ReadPicture(string path)
-    {
-        try
-        {
-            // A kept picture larger than any download may be was not written by this game.
-            if (new FileInfo(path).Length > WebSettings.DefaultMaxBodyBytes)
-            {
-                Log($"{Label}: the kept picture {Path.GetFileName(path)} is too large; fetching it again");
-                return null;
-            }
-            if (Engine.ImageCodec?.Decode(File.ReadAllBytes(path)) is { } texture)
-                return texture;
-            Log($"{Label}: the kept picture {Path.GetFileName(path)} cannot be read; fetching it again");
-        }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-        {
-            Log($"{Label}: cannot read the kept picture {Path.GetFileName(path)} ({failure.Message})");
-        }
-
-        return null;
-    }
-
-    private void SavePicture(string path, Texture texture)
-    {
-        if (Engine.ImageCodec is not { } codec)
-            return;
-        try
-        {
-            AtomicFile.WriteAllBytes(path, codec.Encode(texture));
-        }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-        {
-            Log($"{Label}: cannot keep the picture {Path.GetFileName(path)} ({failure.Message})");
-        }
     }
 
     private void PutPicturesOnPanel()

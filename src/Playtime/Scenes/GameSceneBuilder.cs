@@ -12,6 +12,8 @@ namespace Playtime.Scenes;
 /// <summary>Builds "GameScene": the backdrops, every game's panel, the question line, the counter and the game decider.</summary>
 public sealed class GameSceneBuilder(IReadOnlyList<IGameModule> modules, ContentCatalogue content, SceneShell shell)
 {
+    private readonly GameLineup _games = GameModules.LineupOf(modules);
+
     public void Build(Scene scene)
     {
         var canvas = shell.Begin(scene);
@@ -26,11 +28,12 @@ public sealed class GameSceneBuilder(IReadOnlyList<IGameModule> modules, Content
         UiRoundButton.Create(canvas, ObjectNames.BackButton, content.Buttons.Back).At(GameSceneLayout.BackPosition)
             .Size(GameSceneLayout.BackSize).AsBack().OnClick(() => navigation.changeScene(SceneNames.LevelScene)).Build();
 
-        FeedbackObjects.AddGameFeedback(scene);
+        FeedbackObjects.AddGameFeedback(scene, _games);
         FeedbackObjects.AddMascot(scene, null, GameSceneLayout.MascotPosition, GameSceneLayout.MascotHeight);
 
         var context = new GameSceneContext(scene, canvas, scene.CreateObject("Games"), scene.CreateObject("GameLogic"), question, content);
         var decider = scene.CreateObject(ObjectNames.GameDecider).AddComponent<GameDecider>();
+        decider.games = _games;
         decider.gameBoard = board;
         decider.oblong = oblong;
         decider.gameList = BuildPanels(scene, context);
@@ -38,10 +41,10 @@ public sealed class GameSceneBuilder(IReadOnlyList<IGameModule> modules, Content
 
     private List<SceneObject?> BuildPanels(Scene scene, GameSceneContext context)
     {
-        var panels = Enumerable.Repeat<SceneObject?>(null, GameTable.GameCount).ToList();
+        var panels = Enumerable.Repeat<SceneObject?>(null, _games.GameCount).ToList();
         foreach (var module in modules)
         {
-            if (!GameTable.IsGame(module.GameNumber))
+            if (_games.Find(module.GameNumber) != module.Game)
             {
                 scene.Engine.Log.Write($"GameScene: game number {module.GameNumber} of {module.Title} has no place");
                 continue;

@@ -12,14 +12,15 @@ public static class LevelChoices
     /// <summary>The tiles in level order; each tile's picture is its level's in the catalogue.</summary>
     public static IReadOnlyList<LevelChoice> From(IReadOnlyList<IGameModule> modules, ContentCatalogue content)
     {
+        var games = GameModules.LineupOf(modules);
         var choices = modules
-            .Where(m => GameTable.IsGame(m.GameNumber))
+            .Where(m => games.Find(m.GameNumber) == m.Game)
             .OrderBy(m => m.GameNumber)
             .Select(m => new LevelChoice(m.GameNumber, m.Title, Picture(content, m.GameNumber)))
             .ToList();
         var built = choices.Select(c => c.Level).ToHashSet();
-        if (Enumerable.Range(0, GameTable.MixedDrawEnd).All(built.Contains))
-            choices.Add(new LevelChoice(GameTable.MixedLevel, MixTitle, Picture(content, GameTable.MixedLevel)));
+        if (games.MixedGames.All(g => built.Contains(g.Number)))
+            choices.Add(new LevelChoice(games.MixedLevel, MixTitle, Picture(content, games.MixedLevel)));
         return choices;
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Playtime.Games;
 
 namespace Playtime.Scenes;
 

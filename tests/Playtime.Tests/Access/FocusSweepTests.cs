@@ -2,7 +2,6 @@ using Playtime.App.Flow;
 using Playtime.Engine;
 using Playtime.Games;
 using Playtime.Parent;
-using Playtime.Progress;
 using Playtime.Promo;
 using Playtime.Settings;
 using Playtime.Tests.Parent;
@@ -15,7 +14,7 @@ namespace Playtime.Tests.Access;
 /// <summary>Every piece a finger can press, on every screen, can take the focus, and the ring shows round it.</summary>
 public class FocusSweepTests
 {
-    public static TheoryData<string> Screens => [SceneNames.MainScene, SceneNames.MainMenu, SceneNames.LevelScene, SceneNames.LevelScreen, SceneNames.StickerScene, RestScreen.SceneName];
+    public static TheoryData<string> Screens => [SceneNames.MainScene, SceneNames.MainMenu, SceneNames.LevelScene, SceneNames.LevelScreen, SceneNames.StickerScene, SceneNames.RestScene];
 
     public static TheoryData<int> Levels => [.. GameModules.All.Select(m => m.GameNumber)];
 

@@ -17,7 +17,7 @@ public class ParentKeyTests
     {
         foreach (var digit in year)
             grownUp.Press(app.Object("Key" + digit));
-        grownUp.Press(app.Object(ParentGateLayout.SubmitName));
+        grownUp.Press(app.Object(ParentGateBuilder.SubmitName));
     }
 
     [Theory]
@@ -30,11 +30,11 @@ public class ParentKeyTests
 
         grownUp.Press(app.Object(ParentArea.SettingsButtonName));
         grownUp.Press(app.Object(SettingButtons.Privacy));
-        Assert.True(app.Object(ParentGateLayout.PopupName).ActiveInHierarchy);
+        Assert.True(app.Object(ParentGateBuilder.PopupName).ActiveInHierarchy);
         PassGate(app, grownUp, ParentAreaPlay.GrownUpYear);
 
         Assert.Equal([ParentAreaPlay.Links.PrivacyPage], app.Host.OpenedLinks);
-        Assert.Null(app.Engine.Find(ParentGateLayout.PopupName));
+        Assert.Null(app.Engine.Find(ParentGateBuilder.PopupName));
     }
 
     [Fact]
@@ -45,7 +45,7 @@ public class ParentKeyTests
         grownUp.Press(app.Object(ParentArea.SettingsButtonName));
         grownUp.Press(app.Object(SettingButtons.Privacy));
         grownUp.Press(app.Object("Key1"));
-        Assert.Equal("1", app.Component<UiTextField>(ParentGateLayout.FieldName).Text);
+        Assert.Equal("1", app.Component<UiTextField>(ParentGateBuilder.FieldName).Text);
 
         app.Host.Type("980");
         app.Host.Key(KeyNames.Enter);
@@ -65,7 +65,7 @@ public class ParentKeyTests
         app.Step(1f);
 
         Assert.Empty(app.Host.OpenedLinks);
-        Assert.Null(app.Engine.Find(ParentGateLayout.PopupName));
+        Assert.Null(app.Engine.Find(ParentGateBuilder.PopupName));
     }
 
     [Fact]
@@ -78,7 +78,7 @@ public class ParentKeyTests
         var order = UiFocus.In(app.Engine)!.Candidates().Select(p => p.Name).ToList();
 
         Assert.Equal(["Key1", "Key2", "Key3", "Key4", "Key5", "Key6", "Key7", "Key8", "Key9", "Key0", "KeyDelete"], order.Take(11));
-        Assert.Equal([ParentGateLayout.SubmitName, ParentGateLayout.FieldName], order.Skip(11).Take(2));
+        Assert.Equal([ParentGateBuilder.SubmitName, ParentGateBuilder.FieldName], order.Skip(11).Take(2));
         Assert.Equal(14, order.Count);
     }
 
@@ -107,13 +107,13 @@ public class ParentKeyTests
             grownUp.Press(app.Object(ParentArea.SettingsButtonName));
             grownUp.Press(app.Object(SettingButtons.Access));
             PassGate(app, grownUp, ParentAreaPlay.GrownUpYear);
-            grownUp.Press(app.Object(AccessPageLayout.SpeedNamePrefix + "1.5"));
-            grownUp.Press(app.Object(AccessPageLayout.ChooseKeyName));
+            grownUp.Press(app.Object(AccessPageBuilder.SpeedNamePrefix + "1.5"));
+            grownUp.Press(app.Object(AccessPageBuilder.ChooseKeyName));
             app.Host.Key("F5");
-            grownUp.Press(app.Object(AccessPageLayout.ModeNamePrefix + AccessMode.Switch));
+            grownUp.Press(app.Object(AccessPageBuilder.ModeNamePrefix + AccessMode.Switch));
 
             Assert.Equal(new AccessChoice(AccessMode.Switch, 1.5f, "F5"), UiFocus.In(app.Engine)!.choice);
-            Assert.Equal("Switch key: F5", app.Component<TextLabel>(AccessPageLayout.SwitchKeyName).Text);
+            Assert.Equal("Switch key: F5", app.Component<TextLabel>(AccessPageBuilder.SwitchKeyName).Text);
         }
 
         using var next = AppHost.Start(SceneNames.MainScene, data.Path);

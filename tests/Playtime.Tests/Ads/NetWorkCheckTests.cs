@@ -42,7 +42,7 @@ public sealed class NetWorkCheckTests : IDisposable
 
     [Theory]
     [InlineData(SceneNames.MainScene, SceneNames.LevelScene)]
-    [InlineData(RestScreen.SceneName, SceneNames.MainScene)]
+    [InlineData(SceneNames.RestScene, SceneNames.MainScene)]
     public void A_probe_that_answers_after_its_first_scene_has_gone_still_reaches_the_ad_side(string first, string next)
     {
         var answer = new TaskCompletionSource();

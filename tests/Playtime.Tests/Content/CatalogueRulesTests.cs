@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Playtime.App.Flow;
 using Playtime.Content;
 
 namespace Playtime.Tests.Content;
@@ -24,7 +25,7 @@ public sealed class CatalogueRulesTests
         { "a tile letter named after another letter", c => c["tileLetters"]![2] = "images/letters/tile/k", "tileLetters[2]" },
         { "a missing praise clip", c => Keep(c["audio"]!.AsObject(), "positive", 6), "audio.positive" },
         { "a picture listed twice", c => c["objects"]![1] = c["objects"]![0]!.GetValue<string>(), "2 times" },
-        { "a level missing from the menus", c => c["levels"]!.AsArray().RemoveAt(12), "levels must list" },
+        { "a level missing from the menus", c => c["levels"]!.AsArray().RemoveAt(GameTable.MixedLevel), "levels must list" },
         { "an unknown list", c => c["dolch"] = new JsonArray(), "not a valid catalogue" },
         { "a missing list", c => c.Remove("stickers"), "not a valid catalogue" },
         { "a null entry", c => c["colors"]![0] = null, "colors[0] is empty" },

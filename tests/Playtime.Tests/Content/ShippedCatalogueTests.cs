@@ -1,3 +1,5 @@
+using Playtime.App.Audio;
+using Playtime.App.Flow;
 using Playtime.Content;
 
 namespace Playtime.Tests.Content;
@@ -23,15 +25,11 @@ public sealed class ShippedCatalogueTests
     public static TheoryData<string> ClipsTheAppBuilds()
     {
         var paths = new TheoryData<string>();
-        string[] questions =
-        [
-            "pop-all-numbers", "which-one-is-the", "biggest", "smallest", "which-set-has-the-most-apples",
-            "which-set-has-the-least-apples", "what-are-the-missing-numbers", "which-one-is-next-in-the-pattern",
-            "find-the-first-letter-of-the-word", "spell-the-word", "draw-line-shapes", "draw-line-numbers",
-            "draw-line-objects", "draw-line-colors", "bingo",
-        ];
-        foreach (var key in questions)
-            paths.Add("audio/questions/" + key);
+        // Every game's opening clip and the clips of the words it says in its questions folder.
+        foreach (var path in GameTable.Games.Select(g => g.Clips.Opening).OfType<string>().Distinct())
+            paths.Add(path);
+        foreach (var word in new[] { "biggest", "smallest", "which-set-has-the-most-apples", "which-set-has-the-least-apples", "bingo" })
+            paths.Add(QuestionClips.Folder + word);
         for (var n = 1; n <= 20; n++)
             paths.Add($"audio/numbers/{n}");
         for (var n = 1; n <= 7; n++)

@@ -9,6 +9,9 @@ namespace Playtime.Tests.Flow;
 
 public class GameDeciderTests
 {
+    // Every game but the pattern game, which the mix never draws: 0 to 10 of the twelve.
+    private static readonly IEnumerable<int> GamesTheMixDraws = GameTable.Games.Where(g => g != GameTable.PatternGame).Select(g => g.Number);
+
     private static GameDecider Decider(AppHost app) => app.Component<GameDecider>(ObjectNames.GameDecider);
 
     private static AppHost StartWithAllGames(int level)
@@ -58,7 +61,7 @@ public class GameDeciderTests
             Assert.True(decider.gameList[decider.levelNum]!.ActiveSelf);
         }
 
-        Assert.Equal(Enumerable.Range(0, 11), drawn.Distinct().Order());
+        Assert.Equal(GamesTheMixDraws, drawn.Distinct().Order());
         var starts = app.MessageTypes.Where(t => t.EndsWith("Game")).ToList();
         Assert.Equal(drawn.Select(GameTable.StartMessage), starts);
     }
@@ -89,11 +92,11 @@ public class GameDeciderTests
         Assert.Single(app.MessagesOf(MessageTypes.MissingNumGame));
     }
 
+    // The first and the last game, the level after the mix, and a negative level.
+    public static TheoryData<int> LevelsWithoutAGame => [0, GameTable.GameCount - 1, GameTable.MixedLevel + 1, -1];
+
     [Theory]
-    [InlineData(0)]
-    [InlineData(11)]
-    [InlineData(13)]
-    [InlineData(-1)]
+    [MemberData(nameof(LevelsWithoutAGame))]
     public void A_level_without_a_built_game_starts_nothing_counts_nothing_and_says_so_in_the_log(int level)
     {
         // The game of that level left out, so the case holds however many games the app has.
@@ -124,7 +127,7 @@ public class GameDeciderTests
     public void The_mixed_level_of_the_real_games_plays_every_game_from_0_to_10_and_speaks_each_question()
     {
         using var app = AppHost.Start(SceneNames.LevelScene);
-        app.Click("LevelTile12");
+        app.Click("LevelTile" + GameTable.MixedLevel);
         var decider = Decider(app);
         var counter = ScoreManager.Find(app.Engine)!;
         var drawn = new HashSet<int>();
@@ -137,14 +140,14 @@ public class GameDeciderTests
             Assert.Single(app.MessagesOf(MessageTypes.QuestionAudio));
         }
 
-        Assert.Equal(Enumerable.Range(0, 11), drawn.Order());
+        Assert.Equal(GamesTheMixDraws, drawn.Order());
     }
 
     [Fact]
     public void In_the_mixed_level_the_drag_router_follows_the_game_drawn_for_each_question()
     {
         using var app = AppHost.Start(SceneNames.LevelScene);
-        app.Click("LevelTile12");
+        app.Click("LevelTile" + GameTable.MixedLevel);
         var decider = Decider(app);
         var counter = ScoreManager.Find(app.Engine)!;
         var routed = new HashSet<int>();

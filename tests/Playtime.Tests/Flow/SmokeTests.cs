@@ -20,9 +20,10 @@ public class SmokeTests
         Assert.Equal(scene, app.SceneName);
     }
 
+    public static TheoryData<int> StartLevels => [2, GameTable.MixedLevel];
+
     [Theory]
-    [InlineData(2)]
-    [InlineData(12)]
+    [MemberData(nameof(StartLevels))]
     public void A_window_started_with_a_level_setting_opens_the_game_scene_on_that_level(int level)
     {
         using var app = AppHost.Start(SceneNames.GameScene, settings: new AppSettings { StartLevel = level });

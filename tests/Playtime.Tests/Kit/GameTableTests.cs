@@ -41,10 +41,10 @@ public class GameTableTests
         Assert.Equal((backdrop != GameBackdrop.Board, backdrop == GameBackdrop.Oblong), (GameTable.HidesBoard(number), GameTable.ShowsOblong(number)));
     }
 
+    public static TheoryData<int?> NoGames => [null, -1, GameTable.GameCount];
+
     [Theory]
-    [InlineData(null)]
-    [InlineData(-1)]
-    [InlineData(12)]
+    [MemberData(nameof(NoGames))]
     public void A_number_that_names_no_game_has_no_row_and_no_route(int? number)
     {
         Assert.Null(GameTable.Find(number));
@@ -58,7 +58,7 @@ public class GameTableTests
     {
         Assert.All(GameModules.All, module => Assert.Same(GameTable.Games[module.GameNumber], module.Game));
         Assert.Equal(GameModules.All.Count, GameModules.All.Select(m => m.GameNumber).Distinct().Count());
-        Assert.Equal(12, GameTable.GameCount);
+        Assert.Equal(GameTable.GameCount, GameModules.All.Count);
     }
 
     [Fact]

@@ -9,7 +9,7 @@ public class CreditsTests
     {
         // credit, the names and licences it must carry as the assets' licence table records them
         { "Pictures", ["Fluent Emoji Flat", "Microsoft Corporation", "MIT"] },
-        { "Voice", ["Festival", "cmu_us_slt_arctic_hts", "Carnegie Mellon University", "Nagoya Institute of Technology", "EST-2000", "EST-2003"] },
+        { "Voice", ["Flite", "cmu_us_rms", "Carnegie Mellon University"] },
         { "Font", ["Andika", "SIL International", "SIL Open Font License 1.1"] },
         { "Music and sounds", ["an original tune", "Playtime's own"] },
     };

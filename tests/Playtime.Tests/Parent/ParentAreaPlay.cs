@@ -63,7 +63,7 @@ internal sealed class ParentAreaPlay : IDisposable
     {
         foreach (var digit in year)
             Tap(UiDigitPad.KeyName(digit - '0'));
-        Tap(ParentGateLayout.SubmitName);
+        Tap(ParentGateBuilder.SubmitName);
     }
 
     public void Dispose() => App.Dispose();

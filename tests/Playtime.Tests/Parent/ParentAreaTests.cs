@@ -41,7 +41,7 @@ public sealed class ParentAreaTests : IDisposable
 
         Assert.Equal([link], _play.Opened);
         Assert.False(_play.Gate.IsAsking);
-        Assert.True(_play.Shows(SettingsPanelLayout.PanelName));
+        Assert.True(_play.Shows(SettingsPanelBuilder.PanelName));
     }
 
     [Fact]
@@ -90,7 +90,7 @@ public sealed class ParentAreaTests : IDisposable
         var sent = _play.Host.Messages.Select(m => (m.Type, m.Data)).ToList();
         Assert.Equal((MessageTypes.PopButton, (object?)1), sent[0]);
         Assert.Equal(request is null ? [] : [(ParentMessages.ParentGate, (object?)request)], sent.Skip(1).Where(m => m.Type == ParentMessages.ParentGate));
-        Assert.Equal((settings, credits), (_play.Shows(SettingsPanelLayout.PanelName), _play.Shows(CreditsPanelLayout.PanelName)));
+        Assert.Equal((settings, credits), (_play.Shows(SettingsPanelBuilder.PanelName), _play.Shows(CreditsPanelBuilder.PanelName)));
         Assert.Empty(_play.Opened);
     }
 
@@ -138,11 +138,11 @@ public sealed class ParentAreaTests : IDisposable
         if (star is { } index)
             _play.Tap("Star" + index);
 
-        _play.Tap(RatePopupLayout.RateButtonName);
+        _play.Tap(RatePopupBuilder.RateButtonName);
         _play.AnswerGate(ParentAreaPlay.GrownUpYear);
 
         Assert.Equal([link], _play.Opened);
-        Assert.True(_play.Shows(RatePopupLayout.PopupName));
+        Assert.True(_play.Shows(RatePopupBuilder.PopupName));
         var rating = _play.App.Component<RatePopup>(nameof(RatePopup));
         var filled = rating.stars.Select(s => s.GetComponent<UiImage>()!.Sprite == rating.fillStar);
         Assert.Equal(Enumerable.Range(0, RatePopup.StarCount).Select(i => i <= (star ?? -1)), filled);
@@ -158,7 +158,7 @@ public sealed class ParentAreaTests : IDisposable
         _play.Host.Frame();
 
         Assert.False(_play.Gate.IsAsking);
-        Assert.True(_play.Shows(RatePopupLayout.PopupName));
+        Assert.True(_play.Shows(RatePopupBuilder.PopupName));
     }
 
     [Theory]
@@ -169,7 +169,7 @@ public sealed class ParentAreaTests : IDisposable
         _play.OpenSettings();
         if (fromCredits)
             _play.Tap(SettingButtons.Credits);
-        _play.Tap(fromCredits ? CreditsPanelLayout.SiteButtonName : SettingButtons.MoreApps);
+        _play.Tap(fromCredits ? CreditsPanelBuilder.SiteButtonName : SettingButtons.MoreApps);
         _play.AnswerGate(ParentAreaPlay.GrownUpYear);
 
         Assert.Equal(["https://example.org/"], _play.Opened);
@@ -192,7 +192,7 @@ public sealed class ParentAreaTests : IDisposable
         Assert.False(bare.Shows(SettingButtons.RateUs));
         Assert.True(bare.Shows(SettingButtons.Credits));
         bare.Tap(SettingButtons.Credits);
-        Assert.False(bare.Shows(CreditsPanelLayout.SiteButtonName));
+        Assert.False(bare.Shows(CreditsPanelBuilder.SiteButtonName));
 
         _play.OpenSettings();
         Assert.All(SettingsPanelButtons, name => Assert.True(_play.Shows(name), name));
@@ -202,7 +202,7 @@ public sealed class ParentAreaTests : IDisposable
     public void The_panel_shows_the_version()
     {
         _play.OpenSettings();
-        Assert.Equal(_play.App.Engine.App.Version, _play.App.Component<TextLabel>(SettingsPanelLayout.VersionName).Text);
+        Assert.Equal(_play.App.Engine.App.Version, _play.App.Component<TextLabel>(SettingsPanelBuilder.VersionName).Text);
     }
 
     public static TheoryData<string, string?, bool> QuitAnswers => new()
@@ -221,30 +221,30 @@ public sealed class ParentAreaTests : IDisposable
         _play.OpenSettings();
         _play.Tap(SettingButtons.Quit);
         Assert.True(_play.Gate.IsAsking);
-        Assert.False(_play.Shows(QuitConfirmLayout.PopupName));
+        Assert.False(_play.Shows(QuitConfirmBuilder.PopupName));
 
         _play.AnswerGate(year);
         _play.Host.Step(ParentLock.DefaultShakeTime + 0.1f);
         Assert.False(_play.App.Engine.App.QuitRequested);
-        Assert.Equal(answer is not null, _play.Shows(QuitConfirmLayout.PopupName));
+        Assert.Equal(answer is not null, _play.Shows(QuitConfirmBuilder.PopupName));
         if (answer is null)
         {
             Assert.False(_play.Gate.IsAsking);
             return;
         }
 
-        Assert.Equal(QuitConfirmLayout.Title, _play.App.Object(QuitConfirmLayout.PopupName).GetComponent<UiPopup>()!.Title!.Text);
+        Assert.Equal(QuitConfirmBuilder.Title, _play.App.Object(QuitConfirmBuilder.PopupName).GetComponent<UiPopup>()!.Title!.Text);
         Assert.Empty(TouchTargets.TooSmall(_play.App.Engine));
         Assert.All([SettingButtons.QuitYes, SettingButtons.QuitNo],
             name => Assert.True(TouchTargets.LiveSize(_play.App.Object(name)) is { X: >= UiTouch.Minimum, Y: >= UiTouch.Minimum }, name));
 
-        _play.App.Tap(_play.App.Engine.Find(QuitConfirmLayout.PopupName)!.GetComponentsInChildren<Button>()
+        _play.App.Tap(_play.App.Engine.Find(QuitConfirmBuilder.PopupName)!.GetComponentsInChildren<Button>()
             .First(button => button.SceneObject.Name == answer).SceneObject);
         _play.Host.Frame();
 
         Assert.Equal(quits, _play.App.Engine.App.QuitRequested);
-        Assert.Equal(quits, _play.Shows(QuitConfirmLayout.PopupName));
-        Assert.True(_play.Shows(SettingsPanelLayout.PanelName));
+        Assert.Equal(quits, _play.Shows(QuitConfirmBuilder.PopupName));
+        Assert.True(_play.Shows(SettingsPanelBuilder.PanelName));
     }
 
     [Fact]
@@ -256,11 +256,11 @@ public sealed class ParentAreaTests : IDisposable
         Assert.True(UiBackKey.Press(_play.App.Engine));
         _play.Host.Frame();
         Assert.False(_play.Gate.IsAsking);
-        Assert.True(_play.Shows(SettingsPanelLayout.PanelName));
+        Assert.True(_play.Shows(SettingsPanelBuilder.PanelName));
 
         Assert.True(UiBackKey.Press(_play.App.Engine));
         _play.Host.Frame();
-        Assert.False(_play.Shows(SettingsPanelLayout.PanelName));
+        Assert.False(_play.Shows(SettingsPanelBuilder.PanelName));
         Assert.Empty(_play.Host.MessagesOf(ParentMessages.ParentGateReturn));
     }
 
@@ -291,7 +291,7 @@ public sealed class ParentAreaTests : IDisposable
         AssertTargets();
         _play.Tap(SettingButtons.RateUs);
         AssertTargets();
-        _play.Tap(RatePopupLayout.RateButtonName);
+        _play.Tap(RatePopupBuilder.RateButtonName);
         AssertTargets();
         _play.Gate.closeTapped();
         _play.Tap("CloseButton");
@@ -309,7 +309,7 @@ public sealed class ParentAreaTests : IDisposable
 
     private static (bool Playing, string Label) Music(ParentAreaPlay play) =>
         (play.App.Object(ObjectNames.MusicManager).GetComponent<AudioSource>()!.IsPlaying,
-            play.App.Component<TextLabel>(SettingsPanelLayout.MusicTextName).Text);
+            play.App.Component<TextLabel>(SettingsPanelBuilder.MusicTextName).Text);
 
     public void Dispose() => _play.Dispose();
 }

@@ -12,7 +12,7 @@ public sealed partial class ParentWordingTests : IDisposable
 {
     private readonly TempFolder _data = new();
 
-    public static TheoryData<string> Scenes => [SceneNames.MainScene, RestScreen.SceneName];
+    public static TheoryData<string> Scenes => [SceneNames.MainScene, SceneNames.RestScene];
 
     [Theory]
     [MemberData(nameof(Scenes))]

@@ -2,7 +2,9 @@ using Playtime.App.Answers;
 using Playtime.App.Audio;
 using Playtime.App.Flow;
 using Playtime.Engine;
+using Playtime.Parent;
 using Playtime.Progress;
+using Playtime.Scenes;
 using Playtime.Tests.Parent;
 using Playtime.Tests.Support;
 using Playtime.Ui;
@@ -25,7 +27,7 @@ public sealed class DailyLimitTests : IDisposable
     /// <summary>Taps the rest screen's lock, types the year on the gate's digit pad and taps submit.</summary>
     private static void AskForMoreTime(AppHost app, string year)
     {
-        app.Tap(app.Object(RestScreenLayout.LockName));
+        app.Tap(app.Object(RestScreenBuilder.LockName));
         app.Step(0.1f);
         foreach (var digit in year)
         {
@@ -33,7 +35,7 @@ public sealed class DailyLimitTests : IDisposable
             app.Step(0.05f);
         }
 
-        app.Tap(app.Object(Playtime.Parent.ParentGateLayout.SubmitName));
+        app.Tap(app.Object(Playtime.Parent.ParentGateBuilder.SubmitName));
     }
 
     /// <summary>A limit of 15 minutes with <paramref name="secondsLeft"/> of it still to play today.</summary>
@@ -58,7 +60,7 @@ public sealed class DailyLimitTests : IDisposable
         QuestionEnd.Report(sender, GameTable.SizeGame);
         app.Step(0.5f);
 
-        Assert.Equal(RestScreen.SceneName, app.SceneName);
+        Assert.Equal(SceneNames.RestScene, app.SceneName);
         Assert.Contains(app.Host.PlayedClips, clip => clip.Path == "audio/parent/time-for-a-break");
         Assert.False(app.Object(ObjectNames.MusicManager).GetComponent<AudioSource>()!.IsPlaying);
         Assert.Equal(MusicManager.MusicOn, app.Engine.SaveFile.GetInt(MusicManager.MusicCheckKey));
@@ -114,7 +116,7 @@ public sealed class DailyLimitTests : IDisposable
         var toPlay = Math.Max(secondsLeft, 0f) + RestScreen.ExtraMinutes * 60f;
         using (var app = Start(RestScene))
         {
-            Assert.Equal(string.Empty, app.Component<TextLabel>(RestScreenLayout.NoteName).Text);
+            Assert.Equal(string.Empty, app.Component<TextLabel>(RestScreenBuilder.NoteName).Text);
             AskForMoreTime(app, ParentAreaPlay.GrownUpYear);
             app.Step(0.2f);
 
@@ -130,7 +132,7 @@ public sealed class DailyLimitTests : IDisposable
         Assert.Equal(SceneNames.MainScene, restarted.SceneName);
         restarted.Step(15f);
         Assert.Equal(RestScene, restarted.SceneName);
-        Assert.Equal(RestScreenLayout.ExtraTimeOver, restarted.Component<TextLabel>(RestScreenLayout.NoteName).Text);
+        Assert.Equal(RestScreenBuilder.ExtraTimeOver, restarted.Component<TextLabel>(RestScreenBuilder.NoteName).Text);
     }
 
     [Fact]
@@ -155,7 +157,7 @@ public sealed class DailyLimitTests : IDisposable
         Assert.Equal(RestScene, app.SceneName);
         Assert.Empty(TouchTargets.TooSmall(app.Engine));
 
-        app.Tap(app.Object(RestScreenLayout.LockName));
+        app.Tap(app.Object(RestScreenBuilder.LockName));
         app.Step(0.5f);
         Assert.Empty(TouchTargets.TooSmall(app.Engine));
     }
@@ -183,10 +185,10 @@ public sealed class DailyLimitTests : IDisposable
         play.Tap(Playtime.Parent.SettingButtons.Progress);
         play.AnswerGate(ParentAreaPlay.GrownUpYear);
 
-        play.Tap(ProgressPageLayout.LimitNamePrefix + 0);
+        play.Tap(ProgressPageBuilder.LimitNamePrefix + 0);
         play.Host.Step(600f);
         Assert.Equal(SceneNames.MainScene, play.App.SceneName);
-        play.Tap(ProgressPageLayout.LimitNamePrefix + 15);
+        play.Tap(ProgressPageBuilder.LimitNamePrefix + 15);
         play.Host.Step(1f);
         Assert.Equal(SceneNames.MainScene, play.App.SceneName);
 
@@ -238,7 +240,7 @@ public sealed class DailyLimitTests : IDisposable
         Assert.Equal(1, Store(app).Stickers);
     }
 
-    private const string RestScene = RestScreen.SceneName;
+    private const string RestScene = SceneNames.RestScene;
 
     public void Dispose() => _data.Dispose();
 }

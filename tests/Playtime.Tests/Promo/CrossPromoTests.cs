@@ -291,7 +291,7 @@ public sealed class CrossPromoTests
     {
         foreach (var digit in year)
             run.App.Tap(run.App.Object(Playtime.Ui.UiDigitPad.KeyName(digit - '0')));
-        run.App.Tap(run.App.Object(ParentGateLayout.SubmitName));
+        run.App.Tap(run.App.Object(ParentGateBuilder.SubmitName));
         run.App.Host.Frame();
     }
 

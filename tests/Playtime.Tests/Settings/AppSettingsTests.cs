@@ -1,4 +1,6 @@
+using System.Globalization;
 using Microsoft.Extensions.Configuration;
+using Playtime.App.Flow;
 using Playtime.Settings;
 
 namespace Playtime.Tests.Settings;
@@ -30,7 +32,7 @@ public class AppSettingsTests
     public void Good_values_are_read_into_their_areas()
     {
         var (settings, problems) = Read(
-            ("App:StartLevel", "12"),
+            ("App:StartLevel", GameTable.MixedLevel.ToString(CultureInfo.InvariantCulture)),
             ("App:Ads:ConfigAddress", " http://127.0.0.1:5080/ads/config.json "),
             ("App:Ads:Weights:Admob", "0"),
             ("App:Ads:CloseTimeLimitSeconds", "2.5"),
@@ -41,7 +43,7 @@ public class AppSettingsTests
             ("App:Promo:AppId", "com.example.playtime"));
 
         Assert.Empty(problems);
-        Assert.Equal(12, settings.StartLevel);
+        Assert.Equal(GameTable.MixedLevel, settings.StartLevel);
         Assert.Equal("http://127.0.0.1:5080/ads/config.json", settings.Ads.ConfigAddress);
         Assert.Equal((0, 20), (settings.Ads.Weights.Admob, settings.Ads.Weights.SuperAwesomeVideo));
         Assert.Equal(2.5, settings.Ads.CloseTimeLimitSeconds);
@@ -68,7 +70,7 @@ public class AppSettingsTests
 
     public static TheoryData<string, string, Func<AppSettings, object?>, object?> BadValues => new()
     {
-        { "App:StartLevel", "13", s => s.StartLevel, 0 },
+        { "App:StartLevel", (GameTable.MixedLevel + 1).ToString(CultureInfo.InvariantCulture), s => s.StartLevel, 0 },
         { "App:StartLevel", "two", s => s.StartLevel, 0 },
         { "App:StartLevel", "-1", s => s.StartLevel, 0 },
         { "App:StartLevel", "99999999999999999999", s => s.StartLevel, 0 },

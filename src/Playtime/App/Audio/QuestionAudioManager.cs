@@ -1,4 +1,5 @@
 using System.Collections;
+using Playtime.App.Flow;
 using Playtime.Engine;
 
 namespace Playtime.App.Audio;
@@ -12,6 +13,9 @@ public sealed class QuestionAudioManager : Component
     private const int PartCount = 5;
 
     public AudioSource? audioPlayer;
+
+    /// <summary>The games whose questions it speaks; the game scene sets the games of its run.</summary>
+    public GameLineup games = GameTable.Lineup;
 
     public AudioClip? questionPart1;
     public AudioClip? questionPart2;
@@ -43,7 +47,7 @@ public sealed class QuestionAudioManager : Component
     public void OnPlayQuestion(Message message)
     {
         var pair = message.AsStringPair();
-        var paths = QuestionTable.Parts(pair[0], pair[1]);
+        var paths = QuestionTable.Parts(games, pair[0], pair[1]);
         if (paths is null)
         {
             return;

@@ -36,6 +36,7 @@ public static class FeedbackObjects
         music.Loop = true;
         music.PlayOnAwake = false;
         musicObject.AddComponent<MusicManager>();
+        musicObject.AddComponent<MusicDucking>();
 
         var audioObject = scene.CreateObject(nameof(AudioManager));
         var pop = audioObject.AddComponent<AudioSource>();
@@ -46,11 +47,14 @@ public static class FeedbackObjects
     }
 
     /// <summary>The game scene's voice, answer sounds and pooled celebration bursts, each on a root object that stays active.</summary>
-    public static void AddGameFeedback(Scene scene)
+    public static void AddGameFeedback(Scene scene) => AddGameFeedback(scene, GameTable.Lineup);
+
+    /// <summary>The same, with the voice speaking the questions of these games.</summary>
+    public static void AddGameFeedback(Scene scene, GameLineup games)
     {
         var voice = scene.CreateObject(nameof(QuestionAudioManager));
         voice.AddComponent<AudioSource>().PlayOnAwake = false;
-        voice.AddComponent<QuestionAudioManager>();
+        voice.AddComponent<QuestionAudioManager>().games = games;
 
         var fx = scene.CreateObject(nameof(AudioFx));
         fx.AddComponent<AudioSource>().PlayOnAwake = false;

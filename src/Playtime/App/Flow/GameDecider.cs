@@ -15,8 +15,14 @@ public sealed class GameDecider : Component
 
     public MainAppManager? mainAppManager;
 
+    /// <summary>The games of this run; the game scene sets it.</summary>
+    public GameLineup games = GameTable.Lineup;
+
     /// <summary>The game number of the question now running.</summary>
     public int levelNum;
+
+    /// <summary>The row of the game now running.</summary>
+    public GameInfo? RunningGame => games.Find(levelNum);
 
     // True while a question waits for an ad's close: the start after it is the question the ad held.
     private bool _heldForAd;
@@ -58,16 +64,17 @@ public sealed class GameDecider : Component
     {
         gameBoard?.SetActive(true);
         var level = mainAppManager?.getLevel() ?? 0;
-        if (!GameTable.IsLevel(level))
+        if (!games.IsLevel(level))
         {
             Log($"GameDecider: level {level} has no game");
             return;
         }
-        var game = level == GameTable.MixedLevel ? Engine.Random.Range(0, GameTable.MixedDrawEnd) : level;
+        var game = level == games.MixedLevel ? games.MixedGames[Engine.Random.Range(0, games.MixedGames.Count)].Number : level;
         levelNum = game;
-        if (GameTable.ShowsOblong(game))
+        var row = games.Games[game];
+        if (row.ShowsOblong)
             oblong?.SetActive(true);
-        if (GameTable.HidesBoard(game))
+        if (row.HidesBoard)
             gameBoard?.SetActive(false);
 
         var panel = game < gameList.Count ? gameList[game] : null;
@@ -79,7 +86,7 @@ public sealed class GameDecider : Component
         if (counted && CountQuestionOpensStickers())
             return;
         panel.SetActive(true);
-        Messenger.Send(this, GameTable.StartMessage(game), 1);
+        Messenger.Send(this, row.StartMessage, 1);
     }
 
     private bool AdIsShowing()

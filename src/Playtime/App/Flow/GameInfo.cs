@@ -1,3 +1,4 @@
+using Playtime.App.Audio;
 using Playtime.App.Input;
 
 namespace Playtime.App.Flow;
@@ -17,6 +18,7 @@ namespace Playtime.App.Flow;
 /// <param name="EndDelay">Seconds before the "GameDecider" of a finished question is delivered.</param>
 /// <param name="AdPoints">The ad points its "QUESTIONOVER" carries.</param>
 /// <param name="SendsCorrectSound">False for the one game that cheers without the right-answer sound.</param>
+/// <param name="Clips">How its question is spoken, from the key and the word its "QuestionAudio" carries.</param>
 public sealed record GameInfo(
     int Number,
     string Component,
@@ -28,7 +30,8 @@ public sealed record GameInfo(
     string? DropMessage,
     float EndDelay,
     float AdPoints,
-    bool SendsCorrectSound)
+    bool SendsCorrectSound,
+    QuestionClips Clips)
 {
     /// <summary>The line games' pointer messages: the start message followed by "Down", "Drag" or "Up".</summary>
     public string DownMessage => StartMessage + MessageTypes.DownSuffix;

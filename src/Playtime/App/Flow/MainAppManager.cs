@@ -10,7 +10,7 @@ public sealed class MainAppManager : Component
     /// <summary>Where the current game was entered from: 0 = "MainScene", 1 = "LevelScene".</summary>
     public int previewsScene;
 
-    /// <summary>0 to 11 for one game, 12 for the mixed level.</summary>
+    /// <summary>A game's number for that game alone, or the mixed level (<see cref="GameTable.MixedLevel"/>, the level after the last game).</summary>
     public int levelNumber;
 
     protected override void Awake()

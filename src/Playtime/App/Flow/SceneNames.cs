@@ -14,4 +14,7 @@ public static class SceneNames
 
     /// <summary>The level grid loaded when the sticker book is done.</summary>
     public const string LevelScreen = "LevelScreen";
+
+    /// <summary>The screen the day's time limit opens instead of the next game.</summary>
+    public const string RestScene = "RestScene";
 }

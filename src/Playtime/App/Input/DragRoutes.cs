@@ -10,13 +10,17 @@ namespace Playtime.App.Input;
 public static class DragRoutes
 {
     /// <summary>The row of the line-matching game with this number, or null.</summary>
-    public static GameInfo? LineGame(int? gameNumber) =>
-        GameTable.Find(gameNumber) is { Route: PieceRoute.Line } row ? row : null;
+    public static GameInfo? LineGame(int? gameNumber) => LineGame(GameTable.Find(gameNumber));
+
+    public static GameInfo? LineGame(GameInfo? game) => game is { Route: PieceRoute.Line } ? game : null;
 
     /// <summary>True for the games whose pieces follow the finger.</summary>
-    public static bool PieceFollows(int? gameNumber) => GameTable.Find(gameNumber)?.Route == PieceRoute.FollowAndDrop;
+    public static bool PieceFollows(int? gameNumber) => PieceFollows(GameTable.Find(gameNumber));
+
+    public static bool PieceFollows(GameInfo? game) => game?.Route == PieceRoute.FollowAndDrop;
 
     /// <summary>The drop message of a tile game, whose payload is the piece's index; or null.</summary>
-    public static string? DropMessage(int? gameNumber) =>
-        GameTable.Find(gameNumber) is { Route: PieceRoute.FollowAndDrop } row ? row.DropMessage : null;
+    public static string? DropMessage(int? gameNumber) => DropMessage(GameTable.Find(gameNumber));
+
+    public static string? DropMessage(GameInfo? game) => game is { Route: PieceRoute.FollowAndDrop } ? game.DropMessage : null;
 }

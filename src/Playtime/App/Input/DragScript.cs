@@ -54,20 +54,20 @@ public class DragScript : Component, IPointerHandler, IPointerCancelHandler
     public void OnPointerDrag(PointerEvent pointer)
     {
         var target = PointerWorld(pointer) + offset;
-        var gameNumber = RunningGame();
-        if (DragRoutes.PieceFollows(gameNumber))
+        var game = RunningGame();
+        if (DragRoutes.PieceFollows(game))
             SceneObject.Position = target;
-        else if (DragRoutes.LineGame(gameNumber) is { } game)
-            Messenger.Send(this, game.DragMessage, target);
+        else if (DragRoutes.LineGame(game) is { } line)
+            Messenger.Send(this, line.DragMessage, target);
     }
 
     public void OnPointerUp(PointerEvent pointer)
     {
-        var gameNumber = RunningGame();
-        if (DragRoutes.DropMessage(gameNumber) is { } drop)
+        var game = RunningGame();
+        if (DragRoutes.DropMessage(game) is { } drop)
             Messenger.Send(this, drop, spriteNumber);
-        else if (DragRoutes.LineGame(gameNumber) is { } game)
-            Messenger.Send(this, game.UpMessage, PointerWorld(pointer) + offset);
+        else if (DragRoutes.LineGame(game) is { } line)
+            Messenger.Send(this, line.UpMessage, PointerWorld(pointer) + offset);
     }
 
     /// <summary>
@@ -87,7 +87,7 @@ public class DragScript : Component, IPointerHandler, IPointerCancelHandler
         Engine.Camera.ScreenToWorld(new Vector3(pointer.ScreenPosition.X, pointer.ScreenPosition.Y, screenPoint.Z));
 
     // Looked up afresh each time: in the mixed level the running game changes with every question.
-    private int? RunningGame() => Find(ObjectNames.GameDecider)?.GetComponent<GameDecider>()?.levelNum;
+    private GameInfo? RunningGame() => Find(ObjectNames.GameDecider)?.GetComponent<GameDecider>()?.RunningGame;
 
     private Vector2? LayoutSize()
     {

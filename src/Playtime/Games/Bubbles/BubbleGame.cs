@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Playtime.App;
 using Playtime.App.Answers;
+using Playtime.App.Flow;
 using Playtime.App.Input;
 using Playtime.Engine;
 using Playtime.Ui;
@@ -43,10 +44,10 @@ public sealed class BubbleGame : GameComponent
     /// <summary>How many times the target was written into the first fifteen bubbles.</summary>
     public int totalCorrect = BubbleDraws.TargetWritesMin;
 
-    private bool _questionOpen;
-
     /// <summary>What the game says; set by the panel builder before the game wakes.</summary>
     public BubbleMember Member { get; set; } = null!;
+
+    public override GameInfo Game => Member.Game;
 
     private int LastBubble => BubbleDraws.BubbleCount - 1;
 
@@ -55,16 +56,7 @@ public sealed class BubbleGame : GameComponent
     public void onBubbleGame(Message message)
     {
         Engine.Random.ReseedFromClock();
-        // A question started over a running one must not keep its launches, its end or its tweens,
-        // nor take the score panel's place on the screen for the place it waits in.
-        if (_questionOpen)
-        {
-            StopAllRoutines();
-            if (bobbleScore is not null)
-                bobbleScore.Position = bobbleScorePos;
-        }
-        this.KillOwnTweens();
-        _questionOpen = true;
+        OpenQuestion();
 
         arrayNum = new int[BubbleDraws.BubbleCount];
         numtoFind = Engine.Random.Range(BubbleDraws.TargetMin, BubbleDraws.TargetEnd);
@@ -83,6 +75,8 @@ public sealed class BubbleGame : GameComponent
 
     public void bubblePop(int num)
     {
+        if (!IsQuestionOpen)
+            return;
         var bubble = bubbles[num];
         var shown = Label(bubble)?.Text;
         if (!int.TryParse(shown, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number) || number != numtoFind)
@@ -123,10 +117,9 @@ public sealed class BubbleGame : GameComponent
     private IEnumerator putbackOblong()
     {
         yield return Wait.Seconds(BubbleLayout.EndSeconds);
-        _questionOpen = false;
         if (bobbleScore is not null)
             bobbleScore.Position = bobbleScorePos;
-        QuestionEnd.Report(this, Member.Game);
+        EndQuestion();
     }
 
     // Decoys first, drawn again together until none is the target; then the target written onto

@@ -16,7 +16,7 @@ public static class BubblePanel
         game.questionText = context.QuestionLabel;
         game.TextColor = [.. member.NumberColors];
 
-        var panel = context.AddPanel(member.Game);
+        var panel = context.AddPanel(game);
         var picture = scene.Engine.Resources.LoadSprite(context.Content.Ui.Bubble);
         for (var i = 0; i < BubbleDraws.BubbleCount; i++)
             game.bubbles.Add(AddBubble(panel, game, i, picture));

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Playtime.App;
 using Playtime.App.Answers;
+using Playtime.App.Flow;
 using Playtime.App.Input;
 using Playtime.Engine;
 
@@ -37,10 +38,10 @@ public sealed class FirstLetterGame : GameComponent
     public int letterPick;
     public Vector3[] btnPos = new Vector3[SlotCount];
 
-    private bool _questionOpen;
-
     /// <summary>Set by the panel builder before the game wakes.</summary>
-    public FirstLetterMember Member { get; set; } = null!;
+    public GameMember Member { get; set; } = null!;
+
+    public override GameInfo Game => Member.Game;
 
     protected override void Awake()
     {
@@ -57,8 +58,7 @@ public sealed class FirstLetterGame : GameComponent
             return;
         }
 
-        AbandonUnfinishedQuestion();
-        _questionOpen = true;
+        OpenQuestion();
         pickSprite = Engine.Random.Range(0, imagesQuestion.Count);
         pickArrayNum = new int[SlotCount];
         btnPos = new Vector3[SlotCount];
@@ -97,7 +97,7 @@ public sealed class FirstLetterGame : GameComponent
     public void OnFistLetterDrop(Message message)
     {
         var i = message.AsInt();
-        if (!_questionOpen || dropBtn is null || i < 0 || i >= btnObject.Count)
+        if (!IsQuestionOpen || dropBtn is null || i < 0 || i >= btnObject.Count)
             return;
         var button = btnObject[i];
         if (!DropTest.Hits(button.Position, dropBtn.Position))
@@ -112,6 +112,7 @@ public sealed class FirstLetterGame : GameComponent
             return;
         }
 
+        CloseQuestion();
         AnswerFeedback.Right(this, Member.Game, button.Position);
         button.Position = dropBtn.Position;
         // The gap is filled: the whole word reads out while its letter sits in place.
@@ -128,23 +129,8 @@ public sealed class FirstLetterGame : GameComponent
         foreach (var button in btnObject)
             DragScript.SetDraggable(button, false);
         yield return Wait.Seconds(EndWait);
-        PutButtonsHome();
-        _questionOpen = false;
-        QuestionEnd.Report(this, Member.Game);
-    }
-
-    private void PutButtonsHome()
-    {
         for (var i = 0; i < btnObject.Count && i < btnPos.Length; i++)
             btnObject[i].Position = btnPos[i];
-    }
-
-    // A question set up over an unfinished one must take the buttons' own places for its homes.
-    private void AbandonUnfinishedQuestion()
-    {
-        if (!_questionOpen)
-            return;
-        StopAllRoutines();
-        PutButtonsHome();
+        EndQuestion();
     }
 }

@@ -5,7 +5,7 @@ namespace Playtime.Games.Letters;
 /// <summary>The one first-letter game.</summary>
 public static class FirstLetterMembers
 {
-    public static readonly FirstLetterMember FirstLetter = new(GameTable.FirstLetterGame, "Drag the first letter into place", c => c.Words);
+    public static readonly GameMember FirstLetter = new(GameTable.FirstLetterGame, "Drag the first letter into place", c => c.Words);
 
-    public static IReadOnlyList<FirstLetterMember> All { get; } = [FirstLetter];
+    public static IReadOnlyList<GameMember> All { get; } = [FirstLetter];
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Playtime.Engine;
-using Playtime.Scenes;
 
 namespace Playtime.Games.Letters;
 

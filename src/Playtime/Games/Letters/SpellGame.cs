@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Playtime.App;
 using Playtime.App.Answers;
+using Playtime.App.Flow;
 using Playtime.App.Input;
 using Playtime.Engine;
 
@@ -62,10 +63,10 @@ public sealed class SpellGame : GameComponent
     public int[] numLetters = [];
     public string[] letterString = LetterAlphabet.Letters();
 
-    private bool _questionOpen;
-
     /// <summary>Set by the panel builder before the game wakes.</summary>
-    public SpellMember Member { get; set; } = null!;
+    public GameMember Member { get; set; } = null!;
+
+    public override GameInfo Game => Member.Game;
 
     protected override void Awake()
     {
@@ -82,8 +83,7 @@ public sealed class SpellGame : GameComponent
             return;
         }
 
-        AbandonUnfinishedQuestion();
-        _questionOpen = true;
+        OpenQuestion();
         pickSprite = Engine.Random.Range(0, wordObjects.Count);
         btnPos = new Vector3[SlotCount];
         btnPos1 = new Vector3[SlotCount];
@@ -137,7 +137,7 @@ public sealed class SpellGame : GameComponent
     public void OnSpellingDrop(Message message)
     {
         var b = message.AsInt();
-        if (!_questionOpen || b < 0 || b >= btnObjects.Count || b >= numLet)
+        if (!IsQuestionOpen || b < 0 || b >= btnObjects.Count || b >= numLet)
             return;
         var tile = btnObjects[b];
         for (var j = 0; j < numLet && j < displayObject.Count; j++)
@@ -174,7 +174,7 @@ public sealed class SpellGame : GameComponent
         DragScript.SetDraggable(tile, false);
         frame.SetActive(false);
         scoregot++;
-        if (scoregot == numLet)
+        if (scoregot == numLet && CloseQuestion())
             StartRoutine(startAnim());
     }
 
@@ -200,8 +200,7 @@ public sealed class SpellGame : GameComponent
         Messenger.Send(this, MessageTypes.OnSingleAudio, WordClipFolder + pickWord);
         yield return Wait.Seconds(EndWait);
         PutTilesHome();
-        _questionOpen = false;
-        QuestionEnd.Report(this, Member.Game);
+        EndQuestion();
     }
 
     private void Hop(SceneObject tile)
@@ -219,16 +218,6 @@ public sealed class SpellGame : GameComponent
             DragScript.SetDraggable(btnObjects[i], true);
             btnObjects[i].Position = btnPos[i];
         }
-    }
-
-    // A question set up over an unfinished one must take the tiles' canonical places, not where
-    // they were left, for its homes.
-    private void AbandonUnfinishedQuestion()
-    {
-        if (!_questionOpen)
-            return;
-        StopAllRoutines();
-        PutTilesHome();
     }
 
     private static bool SameLetter(SceneObject frame, SceneObject tile)

@@ -5,7 +5,7 @@ namespace Playtime.Games.Letters;
 /// <summary>The one spelling game.</summary>
 public static class SpellMembers
 {
-    public static readonly SpellMember Spell = new(GameTable.SpellGame, "Spell the word...", c => c.Words);
+    public static readonly GameMember Spell = new(GameTable.SpellGame, "Spell the word...", c => c.Words);
 
-    public static IReadOnlyList<SpellMember> All { get; } = [Spell];
+    public static IReadOnlyList<GameMember> All { get; } = [Spell];
 }

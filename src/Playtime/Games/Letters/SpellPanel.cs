@@ -8,18 +8,18 @@ namespace Playtime.Games.Letters;
 /// <summary>Builds the spelling game: its logic object, which stays active, and its panel of a picture, five frames and five tiles.</summary>
 public static class SpellPanel
 {
-    public static SceneObject Build(GameSceneContext context, SpellMember member)
+    public static SceneObject Build(GameSceneContext context, GameMember member)
     {
         var scene = context.Scene;
         var resources = scene.Engine.Resources;
         var game = context.AddLogic<SpellGame>(member.Game);
         game.Member = member;
         game.textQuestion = context.QuestionLabel;
-        game.wordObjects = LetterPieces.PlayableWords(context, member.Words(context.Content), member.Game.Component);
+        game.wordObjects = LetterPieces.PlayableWords(context, member.Pictures(context.Content), member.Game.Component);
         game.letterImages = [.. context.Content.FrameLetters.Select(resources.LoadSprite)];
         game.letterImagesDrag = [.. context.Content.TileLetters.Select(resources.LoadSprite)];
 
-        var panel = context.AddPanel(member.Game);
+        var panel = context.AddPanel(game);
         var card = UiCard.Create(panel, "Word").At(PicturePosition).Size(new Vector2(PictureCardSide, PictureCardSide))
             .Picture((Sprite?)null, PictureSide).Build();
         game.frameImage = card.Picture;

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Playtime.App;
 using Playtime.App.Answers;
+using Playtime.App.Flow;
 using Playtime.App.Input;
 using Playtime.Engine;
 
@@ -40,6 +41,8 @@ public abstract class LineMatchingGame : GameComponent
     /// <summary>What this member matches and says; set by the panel builder before the game wakes.</summary>
     public LineMatchingMember Member { get; set; } = null!;
 
+    public override GameInfo Game => Member.Game;
+
     private SceneObject? CurrentLine => numLine < lineObject.Length ? lineObject[numLine] : null;
 
     /// <summary>
@@ -70,7 +73,9 @@ public abstract class LineMatchingGame : GameComponent
 
     protected void SetUpQuestion()
     {
-        AbandonUnfinishedQuestion();
+        // The lines are not on the panel: the old question's go with it.
+        OpenQuestion();
+        ClearLines();
         Engine.Random.ReseedFromClock();
         pickArrayNum = new int[PairCount];
         btnPos = new Vector3[PairCount];
@@ -94,7 +99,7 @@ public abstract class LineMatchingGame : GameComponent
     {
         if (message.AsObject() is not { } piece || piece.GetComponent<DragScript>() is not { } router)
             return;
-        if (lineTemplate is null || lineGroup is null || numLine >= PairCount)
+        if (!IsQuestionOpen || lineTemplate is null || lineGroup is null || numLine >= PairCount)
             return;
         objectname = router.name;
         selectedBtn = router.spriteNumber;
@@ -119,7 +124,7 @@ public abstract class LineMatchingGame : GameComponent
 
     protected void JudgeLine(Message message)
     {
-        if (CurrentLine is not { } line)
+        if (!IsQuestionOpen || CurrentLine is not { } line)
             return;
         var picture = imageObjects[selectedBtn];
         var word = textPros[selectedBtn];
@@ -141,7 +146,7 @@ public abstract class LineMatchingGame : GameComponent
         renderer.EndColor = CorrectColor;
         crrectNum++;
         numLine++;
-        if (crrectNum == PairCount)
+        if (crrectNum == PairCount && CloseQuestion())
             StartRoutine(endGame());
     }
 
@@ -160,18 +165,7 @@ public abstract class LineMatchingGame : GameComponent
         yield return Wait.Seconds(EndDelay);
         PutPicturesHome();
         ClearLines();
-        QuestionEnd.Report(this, Member.Game);
-    }
-
-    // A new question while one is still on the board (the flow restarted it) must not take the
-    // shuffled places for the home places, nor keep the old lines or the old end.
-    private void AbandonUnfinishedQuestion()
-    {
-        if (lineGroup is null)
-            return;
-        StopAllRoutines();
-        PutPicturesHome();
-        ClearLines();
+        EndQuestion();
     }
 
     private void Shuffle()

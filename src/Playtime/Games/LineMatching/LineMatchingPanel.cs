@@ -23,7 +23,7 @@ public static class LineMatchingPanel
         game.CorrectColor = CorrectColor;
         game.lineTemplate = LineTemplate.Create(scene);
 
-        var panel = context.AddPanel(member.Game);
+        var panel = context.AddPanel(game);
         for (var k = 0; k < LineMatchingGame.PairCount; k++)
         {
             game.imageObjects.Add(AddPicture(panel, k));

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Playtime.App;
 using Playtime.App.Answers;
+using Playtime.App.Flow;
 using Playtime.App.Input;
 using Playtime.Engine;
 using Playtime.Ui;
@@ -47,10 +48,10 @@ public sealed class MissingNumGame : GameComponent
     /// <summary>How the boxes' frames tell the child where to fill; set by the panel builder.</summary>
     public MissingNumLook Look { get; set; } = MissingNumLook.Plain;
 
-    private bool _questionOpen;
-
     /// <summary>What the game is; set by the panel builder before the game wakes.</summary>
-    public MissingNumMember Member { get; set; } = null!;
+    public GameMember Member { get; set; } = null!;
+
+    public override GameInfo Game => Member.Game;
 
     protected override void Awake()
     {
@@ -66,9 +67,7 @@ public sealed class MissingNumGame : GameComponent
             Log($"MissingNumGame: {spriteNum.Count} number pictures, {imagesObject.Count} boxes and {btnObject.Count} buttons are too few for a question");
             return;
         }
-        // A question set up over an open one would take a dropped button's place for its home.
-        if (_questionOpen)
-            PutSlotsHome();
+        OpenQuestion();
         defaultPost = new Vector3[SlotCount];
         getSpriteNum = new int[MissingNumDraws.RowLength];
         rangeNum = 0;
@@ -91,7 +90,6 @@ public sealed class MissingNumGame : GameComponent
         DrawButtons();
         ShowButtons();
         HideMissing();
-        _questionOpen = true;
         Messenger.Send(this, MessageTypes.QuestionAudio, new string?[] { Member.Game.QuestionKey, null });
     }
 
@@ -103,6 +101,8 @@ public sealed class MissingNumGame : GameComponent
             Log($"MissingNumGame: no button slot {i} to drop");
             return;
         }
+        if (!IsQuestionOpen)
+            return;
 
         var button = btnObject[i];
         if (DropTest.Hits(button.Position, imagesObject[pick1].Position) && i == pickbtn1 && !correct1)
@@ -131,18 +131,17 @@ public sealed class MissingNumGame : GameComponent
 
     /// <summary>True for a box still waiting for its number: a drop near it is judged there.</summary>
     public bool IsOpenBox(SceneObject box) =>
-        _questionOpen && imagesObject.Count == MissingNumDraws.RowLength &&
+        IsQuestionOpen && imagesObject.Count == MissingNumDraws.RowLength &&
         ((box == imagesObject[pick1] && !correct1) || (box == imagesObject[pick2] && !correct2));
 
     public void checkifDone()
     {
-        if (!correct1 || !correct2)
+        if (!correct1 || !correct2 || !CloseQuestion())
             return;
-        _questionOpen = false;
         foreach (var slot in btnObject)
             DragScript.SetDraggable(slot, false);
         PutSlotsHome();
-        QuestionEnd.Report(this, Member.Game);
+        EndQuestion();
     }
 
     private void FillRow()

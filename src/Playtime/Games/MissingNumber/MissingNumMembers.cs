@@ -5,7 +5,7 @@ namespace Playtime.Games.MissingNumber;
 /// <summary>The one missing-number game.</summary>
 public static class MissingNumMembers
 {
-    public static readonly MissingNumMember MissingNum = new(GameTable.MissingNumGame, "Find the missing numbers", c => c.Numbers);
+    public static readonly GameMember MissingNum = new(GameTable.MissingNumGame, "Find the missing numbers", c => c.Numbers);
 
-    public static IReadOnlyList<MissingNumMember> All { get; } = [MissingNum];
+    public static IReadOnlyList<GameMember> All { get; } = [MissingNum];
 }

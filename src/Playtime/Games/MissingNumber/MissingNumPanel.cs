@@ -10,18 +10,18 @@ namespace Playtime.Games.MissingNumber;
 /// <summary>Builds the missing-number game: its logic object, which stays active, and its panel of five boxes and five button slots.</summary>
 public static class MissingNumPanel
 {
-    public static SceneObject Build(GameSceneContext context, MissingNumMember member)
+    public static SceneObject Build(GameSceneContext context, GameMember member)
     {
         var scene = context.Scene;
         var resources = scene.Engine.Resources;
         var game = context.AddLogic<MissingNumGame>(member.Game);
         game.Member = member;
         game.questionText = context.QuestionLabel;
-        game.spriteNum = [.. member.Numbers(context.Content).Select(resources.LoadSprite)];
+        game.spriteNum = [.. member.Pictures(context.Content).Select(resources.LoadSprite)];
         game.missingBox = resources.LoadSprite(context.Content.Ui.EmptyBox);
         game.Look = Look;
 
-        var panel = context.AddPanel(member.Game);
+        var panel = context.AddPanel(game);
         for (var i = 0; i < MissingNumDraws.RowLength; i++)
         {
             game.imagesObject.Add(UiCard.Create(panel, "Box" + i).At(Box(i)).Size(new Vector2(BoxSide, BoxSide)).Style(BoxFrame(RowFrame))

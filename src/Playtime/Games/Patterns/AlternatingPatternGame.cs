@@ -1,6 +1,7 @@
 using System.Numerics;
 using Playtime.App;
 using Playtime.App.Answers;
+using Playtime.App.Flow;
 using Playtime.App.Input;
 using Playtime.Engine;
 using Playtime.Ui;
@@ -46,10 +47,10 @@ public abstract class AlternatingPatternGame : GameComponent
     public Color32 gapFrame = UiPalette.Party;
     public Color32 filledFrame = UiPalette.Party;
 
-    private bool _flying;
-
     /// <summary>What this member is; set by the panel builder before the game wakes.</summary>
     public PatternMember Member { get; set; } = null!;
+
+    public override GameInfo Game => Member.Game;
 
     protected void SetUpQuestion()
     {
@@ -59,9 +60,7 @@ public abstract class AlternatingPatternGame : GameComponent
             Log($"{Member.Game.Component}: {patternImages.Count} pictures, {buttonImages.Count} buttons and {displayObject.Count} places are too few for a question");
             return;
         }
-        // A question set up over a flight would take the flying button's place for its home.
-        if (_flying)
-            LandNow();
+        OpenQuestion();
         ranPick = new int[PatternDraws.ButtonCount];
         btnPos = new Vector3[PatternDraws.ButtonCount];
         for (var k = 0; k < buttonImages.Count; k++)
@@ -84,6 +83,8 @@ public abstract class AlternatingPatternGame : GameComponent
 
     public void checkIfCorrect(int num)
     {
+        if (!IsQuestionOpen)
+            return;
         if (num != answerPick)
         {
             if (num >= 0 && num < buttonImages.Count)
@@ -93,9 +94,9 @@ public abstract class AlternatingPatternGame : GameComponent
             return;
         }
 
+        CloseQuestion();
         var right = buttonImages[num];
         var tappedAt = right.Position;
-        _flying = true;
         right.MoveTo(displayObject[GapPlace].Position, FlightSeconds).SetOwner(this).OnComplete(MyCallback);
         for (var i = 0; i < buttonImages.Count; i++)
         {
@@ -109,21 +110,12 @@ public abstract class AlternatingPatternGame : GameComponent
     /// <summary>The right button has landed in the gap: the row reads A B A B A.</summary>
     public void MyCallback()
     {
-        _flying = false;
         buttonImages[answerPick].SetActive(false);
         Show(displayObject[GapPlace], patternImages[pattern1]);
         FrameGap(filledFrame);
         for (var k = 0; k < buttonImages.Count; k++)
             buttonImages[k].Position = btnPos[k];
-        QuestionEnd.Report(this, Member.Game);
-    }
-
-    private void LandNow()
-    {
-        this.KillOwnTweens();
-        _flying = false;
-        for (var k = 0; k < buttonImages.Count && k < btnPos.Length; k++)
-            buttonImages[k].Position = btnPos[k];
+        EndQuestion();
     }
 
     // The three button pictures, then A, then B, drawn again together until all five differ.

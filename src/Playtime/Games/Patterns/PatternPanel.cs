@@ -22,7 +22,7 @@ public static class PatternPanel
         game.gapFrame = GapFrame;
         game.filledFrame = FilledFrame;
 
-        var panel = context.AddPanel(member.Game);
+        var panel = context.AddPanel(game);
         for (var k = 0; k < AlternatingPatternGame.PlaceCount; k++)
         {
             var frame = k == AlternatingPatternGame.GapPlace ? GapFrame : member.Frame;

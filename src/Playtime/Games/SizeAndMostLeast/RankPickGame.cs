@@ -1,6 +1,7 @@
 using System.Numerics;
 using Playtime.App;
 using Playtime.App.Answers;
+using Playtime.App.Flow;
 using Playtime.App.Input;
 using Playtime.Engine;
 
@@ -35,10 +36,10 @@ public abstract class RankPickGame : GameComponent
 
     public TextLabel? textQuestion;
 
-    private bool _questionOpen;
-
     /// <summary>What this member says and draws; set by the panel builder before the game wakes.</summary>
     public RankPickMember Member { get; set; } = null!;
+
+    public override GameInfo Game => Member.Game;
 
     protected void SetUpQuestion()
     {
@@ -46,12 +47,8 @@ public abstract class RankPickGame : GameComponent
         var layoutNumber = Engine.Random.Range(0, RankPickDraws.DrawEnd);
         var kindNumber = Engine.Random.Range(0, RankPickDraws.DrawEnd);
 
-        // A question set up over an unfinished one would take mid-flight positions for the homes.
-        if (_questionOpen)
-            PutBubblesHome();
-        _questionOpen = true;
+        OpenQuestion();
         btnPos = new Vector3[bubbles.Count];
-        this.KillOwnTweens();
         for (var i = 0; i < bubbles.Count; i++)
         {
             bubbles[i].SetActive(true);
@@ -74,6 +71,8 @@ public abstract class RankPickGame : GameComponent
 
     public void checkifCorrect(int num)
     {
+        if (!IsQuestionOpen)
+            return;
         if (num != answer)
         {
             if (num >= 0 && num < bubbles.Count)
@@ -83,6 +82,7 @@ public abstract class RankPickGame : GameComponent
             return;
         }
 
+        CloseQuestion();
         var right = bubbles[num];
         var tappedAt = right.Position;
         // A tap during the fly-in would leave two moves fighting over the bubble: the flight wins.
@@ -102,16 +102,10 @@ public abstract class RankPickGame : GameComponent
 
     public void MyCallback()
     {
-        PutBubblesHome();
-        _questionOpen = false;
-        QuestionEnd.Report(this, Member.Game);
-    }
-
-    private void PutBubblesHome()
-    {
         this.KillOwnTweens();
         for (var i = 0; i < bubbles.Count && i < btnPos.Length; i++)
             bubbles[i].Position = btnPos[i];
+        EndQuestion();
     }
 
     private string AskQuestion(int kind)

@@ -18,7 +18,7 @@ public static class RankPickPanel
         game.textQuestion = context.QuestionLabel;
         game.spriteNum = member.Pictures(context.Content).Select(resources.LoadSprite).ToList();
 
-        var panel = context.AddPanel(member.Game);
+        var panel = context.AddPanel(game);
         var bubbleSprite = resources.LoadSprite(context.Content.Ui.Bubble);
         for (var i = 0; i < RankPickLayout.HomePositions.Length; i++)
             game.bubbles.Add(AddBubble(scene, panel, game, i, bubbleSprite));

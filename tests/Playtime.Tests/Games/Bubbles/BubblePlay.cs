@@ -87,8 +87,14 @@ public sealed class BubblePlay : GamePlay, IGameFamily<BubblePlay>
         var index = First(target: true);
         Pop(index);
         _lastPopAt = Host.Time;
+        _lastPopped = index;
         return [Bubble(index).Position];
     }
+
+    /// <summary>A second tap where the last popped bubble was.</summary>
+    public override void AnswerRightAgain() => App.Tap(Bubble(_lastPopped));
+
+    private int _lastPopped;
 
     /// <summary>Waits for the bubble to grow in and taps it.</summary>
     public void Pop(int index)

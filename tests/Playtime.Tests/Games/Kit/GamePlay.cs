@@ -2,6 +2,7 @@ using System.Numerics;
 using Playtime.App;
 using Playtime.App.Flow;
 using Playtime.Engine;
+using Playtime.Games;
 using Playtime.Tests.Support;
 
 namespace Playtime.Tests.Games.Kit;
@@ -62,6 +63,16 @@ public abstract class GamePlay : IDisposable
     /// <summary>One right move; returns where its bursts should go off, in order.</summary>
     public abstract IReadOnlyList<Vector3> AnswerRight();
 
+    /// <summary>
+    /// The last right move once more, after the question is solved, as a second finger or a double tap
+    /// would give it. For a tap that is the same tap; a family whose pieces are put away once placed
+    /// sends the release again, as the drag router would.
+    /// </summary>
+    public virtual void AnswerRightAgain() => AnswerRight();
+
+    /// <summary>Where every piece stands, how big it is and whether it shows, as one comparable line.</summary>
+    public string Layout => string.Join(" ", Pieces.Select(p => $"{p.Name}@{Round(p.Position)}x{Round(p.LocalScale)}{(p.ActiveSelf ? "" : " hidden")}"));
+
     /// <summary>Gives the right answers still missing.</summary>
     public void Solve()
     {
@@ -83,10 +94,12 @@ public abstract class GamePlay : IDisposable
 
     public void Dispose() => App.Dispose();
 
-    /// <summary>Opens the game scene on this game's level, as its tile in the level menu does.</summary>
-    protected static AppHost StartLevel(GameInfo row)
+    private static Vector3 Round(Vector3 v) => new(MathF.Round(v.X, 3), MathF.Round(v.Y, 3), MathF.Round(v.Z, 3));
+
+    /// <summary>Opens the game scene on this game's level, as its tile in the level menu does; with the app's games unless told.</summary>
+    protected static AppHost StartLevel(GameInfo row, IReadOnlyList<IGameModule>? games = null)
     {
-        var app = AppHost.Start(SceneNames.LevelScene);
+        var app = AppHost.Start(SceneNames.LevelScene, modules: games);
         app.StartLevel(row.Number);
         return app;
     }

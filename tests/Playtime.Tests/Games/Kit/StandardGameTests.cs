@@ -73,14 +73,7 @@ public abstract class StandardGameTests<TPlay>
     {
         using var play = TPlay.Start(level);
         play.Settle();
-        // The records keep the answer that solves the question: a game without a closing animation
-        // reports the end from that very answer.
-        do
-        {
-            play.Host.ClearRecords();
-            play.AnswerRight();
-        }
-        while (!play.Solved);
+        SolveKeepingTheLastAnswersRecords(play);
         var solvedAt = play.Host.MessagesOf(MessageTypes.OnCorrect).Last().Time;
 
         play.Host.Step(play.ClosingSeconds + play.Row.EndDelay + Slack);
@@ -95,6 +88,46 @@ public abstract class StandardGameTests<TPlay>
         Assert.Single(play.Host.MessagesOf(play.Row.StartMessage));
         Assert.Single(play.Host.MessagesOf(MessageTypes.QuestionAudio));
         Assert.False(play.Solved);
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void After_a_solved_question_the_next_one_starts_from_the_home_layout(int level)
+    {
+        using var play = TPlay.Start(level);
+        // The same local time draws the same question again, so its pieces must stand where they stood.
+        play.Host.SetLocalTime(SomeLocalTime);
+        play.Restart();
+        play.Settle();
+        var (question, layout) = (play.Question, play.Layout);
+
+        play.Solve();
+        play.Host.ClearRecords();
+        play.Host.Step(play.ClosingSeconds + play.Row.EndDelay + Slack);
+        Assert.Single(play.Host.MessagesOf(play.Row.StartMessage));
+        play.Settle();
+
+        Assert.Equal(layout, play.Layout);
+        Assert.Equal(question, play.Question);
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void A_second_right_answer_while_the_question_closes_changes_nothing(int level)
+    {
+        using var play = TPlay.Start(level);
+        play.Settle();
+        SolveKeepingTheLastAnswersRecords(play);
+        var solvedWith = play.Host.Messages.Count;
+
+        play.AnswerRightAgain();
+        play.Host.Step(play.ClosingSeconds + play.Row.EndDelay + Slack);
+
+        string[] feedback = [.. GamePlay.AnswerMessages.Except([MessageTypes.GameDecider, MessageTypes.QuestionOver])];
+        Assert.DoesNotContain(play.Host.Messages.Skip(solvedWith), m => feedback.Contains(m.Type));
+        Assert.Single(play.Host.MessagesOf(MessageTypes.QuestionOver));
+        Assert.Single(play.Host.MessagesOf(MessageTypes.GameDecider));
+        Assert.Single(play.Host.MessagesOf(play.Row.StartMessage));
     }
 
     [Theory]
@@ -129,5 +162,17 @@ public abstract class StandardGameTests<TPlay>
 
         Assert.Equal(first, QuestionAt(SomeLocalTime));
         Assert.Contains(Enumerable.Range(1, 5), t => QuestionAt(SomeLocalTime + t) != first);
+    }
+
+    // The records keep the answer that solves the question: a game without a closing animation
+    // reports the end from that very answer.
+    private static void SolveKeepingTheLastAnswersRecords(TPlay play)
+    {
+        do
+        {
+            play.Host.ClearRecords();
+            play.AnswerRight();
+        }
+        while (!play.Solved);
     }
 }

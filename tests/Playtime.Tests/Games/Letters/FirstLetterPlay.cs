@@ -64,6 +64,9 @@ public sealed class FirstLetterPlay(AppHost app, FirstLetterGame game) : GamePla
         return [releasedAt];
     }
 
+    /// <summary>The right letter let go on the gap once more, as the drag router reports a release.</summary>
+    public override void AnswerRightAgain() => LetGo(Game.answerPick, Gap.Position);
+
     public int WrongSlot => (Game.answerPick + 1) % FirstLetterGame.SlotCount;
 
     public SceneObject Letter(int slot) => Game.btnObject[slot];

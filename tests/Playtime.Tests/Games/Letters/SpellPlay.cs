@@ -71,8 +71,12 @@ public sealed class SpellPlay(AppHost app, SpellGame game) : GamePlay(app, game.
         var releasedAt = tile.Position;
         Host.Release(Frame(frame).Position);
         _solvedLength = Solved ? Game.numLet : null;
+        _lastRight = (TileWithLetterAt(tile), Frame(frame).Position);
         return [releasedAt];
     }
+
+    /// <summary>The last tile let go on its frame once more, as the drag router reports a release.</summary>
+    public override void AnswerRightAgain() => LetGo(_lastRight.Slot, _lastRight.At);
 
     public SceneObject Tile(int slot) => Game.btnObjects[slot];
 
@@ -108,6 +112,9 @@ public sealed class SpellPlay(AppHost app, SpellGame game) : GamePlay(app, game.
     }
 
     private int? _solvedLength;
+    private (int Slot, Vector3 At) _lastRight;
+
+    private int TileWithLetterAt(SceneObject tile) => Game.btnObjects.IndexOf(tile);
 
     private IEnumerable<int> OpenFrames => Enumerable.Range(0, Game.numLet).Where(k => Frame(k).ActiveSelf);
 

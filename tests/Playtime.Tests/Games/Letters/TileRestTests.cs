@@ -2,8 +2,8 @@ using System.Numerics;
 using Playtime.App.Feedback;
 using Playtime.App.Flow;
 using Playtime.Engine;
+using Playtime.Games;
 using Playtime.Games.Letters;
-using Playtime.Scenes;
 using Playtime.Tests.Games.Kit;
 
 namespace Playtime.Tests.Games.Letters;

@@ -57,7 +57,15 @@ public sealed class LineBoard : GamePlay, IGameFamily<LineBoard>
         var pair = FirstOpenPair();
         Vector3[] bursts = [Word(pair).Position, Picture(pair).Position];
         Join(pair);
+        _lastJoined = pair;
         return bursts;
+    }
+
+    /// <summary>The last pair's line once more, as the drag router would report a down and an up on it.</summary>
+    public override void AnswerRightAgain()
+    {
+        Host.Engine.Messenger.Send(null, Row.DownMessage, Picture(_lastJoined));
+        Host.Engine.Messenger.Send(null, Row.UpMessage, Word(_lastJoined).Position);
     }
 
     /// <summary>A finger down on the piece's centre, moved to a point and lifted there.</summary>
@@ -69,6 +77,8 @@ public sealed class LineBoard : GamePlay, IGameFamily<LineBoard>
     }
 
     public void Join(int pair) => DrawLine(Picture(pair), Word(pair).Position);
+
+    private int _lastJoined;
 
     private int FirstOpenPair() =>
         Enumerable.Range(0, LineMatchingGame.PairCount).First(k => Picture(k).GetComponent<BoxHitArea>()!.Enabled);

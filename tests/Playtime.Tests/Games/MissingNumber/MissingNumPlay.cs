@@ -52,6 +52,13 @@ public sealed class MissingNumPlay(AppHost app, MissingNumGame game) : GamePlay(
         return [Slot(slot).Position];
     }
 
+    /// <summary>The second number dropped on its box once more, as the drag router reports a release.</summary>
+    public override void AnswerRightAgain()
+    {
+        Slot(Game.pickbtn2).Position = Box(Game.pick2).Position;
+        App.Engine.Messenger.Send(this, MessageTypes.DropNumber, Game.pickbtn2);
+    }
+
     public SceneObject Box(int position) => Game.imagesObject[position];
 
     public SceneObject Slot(int index) => Game.btnObject[index];
