@@ -35,8 +35,9 @@ public sealed class PictureCacheTests : IDisposable
         { "a file larger than any download", new byte[WebSettings.DefaultMaxBodyBytes + 1], "is too large; fetching it again" },
     };
 
+    // The 16 MiB case is made when the test runs, not serialized into every discovered case's id.
     [Theory]
-    [MemberData(nameof(Refused))]
+    [MemberData(nameof(Refused), DisableDiscoveryEnumeration = true)]
     public void A_kept_file_this_game_did_not_write_reads_as_missing_with_one_line(string kind, byte[]? bytes, string? logged)
     {
         if (bytes is not null)
