@@ -10,7 +10,9 @@ namespace Playtime.Desktop.Input;
 /// the window, every press, move and release goes out in order, so a tap that is over between two
 /// frames still counts; before that (or where the window cannot say) the button is read once a frame.
 /// Pointer moves go out only while pressed: nothing in the game reacts to hovering, and an idle mouse
-/// must not cost frames. Keys come from raylib's queue of presses, so a quick key press is never lost.
+/// must not cost frames. Keys come from raylib's queue of presses, so a quick key press is never lost; every key but
+/// the window's own (Escape, Alt+Enter, F11, Backspace) goes to the engine by name, for keyboard and
+/// one-switch play.
 /// </summary>
 public sealed class InputPump
 {
@@ -124,6 +126,7 @@ public sealed class InputPump
     private void PumpKeys(PointerRouter input)
     {
         var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        var shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
         for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
         {
             Trace?.Invoke($"input: key {key}");
@@ -143,7 +146,12 @@ public sealed class InputPump
                     input.Backspace();
                     break;
                 case KeyboardKey.Enter or KeyboardKey.KpEnter:
-                    input.Submit();
+                    // Presses the focused piece in keyboard play; otherwise sends the field being typed in.
+                    input.PressKey(KeyNames.Enter);
+                    break;
+                default:
+                    // Arrows, Tab, Space and any key a parent may have chosen as the switch.
+                    input.PressKey(key.ToString(), shift);
                     break;
             }
         }

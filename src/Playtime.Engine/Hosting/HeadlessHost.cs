@@ -88,20 +88,38 @@ public sealed class HeadlessHost : IDisposable
 
     public SceneObject? Find(string name) => Engine.Find(name);
 
+    /// <summary>Plays <see cref="Press"/>, <see cref="Drag"/> and <see cref="Release"/> in its own way; null: the pointer.</summary>
+    public IHeadlessHands? Hands { get; set; }
+
     public void Press(Vector3 world)
     {
+        if (Hands is { } hands)
+        {
+            hands.Press(world);
+            return;
+        }
         Engine.Input.PointerDown(ToScreen(world));
         Frame();
     }
 
     public void Drag(Vector3 world)
     {
+        if (Hands is { } hands)
+        {
+            hands.Drag(world);
+            return;
+        }
         Engine.Input.PointerMove(ToScreen(world));
         Frame();
     }
 
     public void Release(Vector3 world)
     {
+        if (Hands is { } hands)
+        {
+            hands.Release(world);
+            return;
+        }
         Engine.Input.PointerUp(ToScreen(world));
         Frame();
     }
@@ -131,6 +149,13 @@ public sealed class HeadlessHost : IDisposable
     public void Submit()
     {
         Engine.Input.Submit();
+        Frame();
+    }
+
+    /// <summary>Presses one key (<see cref="KeyNames"/>), then runs one frame.</summary>
+    public void Key(string name, bool shift = false)
+    {
+        Engine.Input.PressKey(name, shift);
         Frame();
     }
 

@@ -8,4 +8,5 @@ internal enum InputEventKind
     Text,
     Backspace,
     Submit,
+    Key,
 }

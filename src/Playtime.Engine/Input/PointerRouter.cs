@@ -13,6 +13,7 @@ public sealed class PointerRouter
     private readonly ErrorReporter _errors;
     private readonly Queue<InputEvent> _queue = new();
     private readonly List<IPointerHandler> _handlers = new();
+    private readonly List<IKeyHandler> _keyHandlers = new();
 
     internal PointerRouter(GameEngine engine, ErrorReporter errors)
     {
@@ -26,6 +27,9 @@ public sealed class PointerRouter
     public TextInput? Focused { get; private set; }
 
     public bool IsPointerDown { get; private set; }
+
+    /// <summary>How many characters and backspaces have reached a focused text field so far: a change tells that someone typed.</summary>
+    public int TypedCount { get; private set; }
 
     /// <summary>The last pointer position on the virtual screen.</summary>
     public Vector2 PointerScreenPosition { get; private set; }
@@ -46,6 +50,73 @@ public sealed class PointerRouter
 
     /// <summary>The Enter key: the focused field's <see cref="TextInput.OnSubmit"/> runs.</summary>
     public void Submit() => Enqueue(new InputEvent(InputEventKind.Submit, default));
+
+    /// <summary>
+    /// Pointer input that the game makes itself out of other input (a key that presses the focused
+    /// piece): handled at once, ahead of anything still queued, so a second key in the same frame finds
+    /// the first one's press done.
+    /// </summary>
+    public void PointerDownNow(Vector2 screen)
+    {
+        if (IsFinite(screen))
+            Press(screen);
+    }
+
+    public void PointerMoveNow(Vector2 screen)
+    {
+        if (IsFinite(screen))
+            Move(screen);
+    }
+
+    public void PointerUpNow(Vector2 screen)
+    {
+        if (IsFinite(screen))
+            Release(screen);
+    }
+
+    /// <summary>A key press; Enter also submits the focused text field unless a key handler used it.</summary>
+    public void PressKey(string name, bool shift = false)
+    {
+        if (KeyNames.IsValid(name))
+            Enqueue(new InputEvent(InputEventKind.Key, default, name, shift));
+    }
+
+    /// <summary>Adds a handler that hears every key press from now on (adding it twice keeps one).</summary>
+    public void AddKeyHandler(IKeyHandler handler)
+    {
+        ArgumentNullException.ThrowIfNull(handler);
+        if (!_keyHandlers.Contains(handler))
+            _keyHandlers.Add(handler);
+    }
+
+    public void RemoveKeyHandler(IKeyHandler handler) => _keyHandlers.Remove(handler);
+
+    /// <summary>
+    /// Calls off the press in progress, as if the finger were lifted away from everything: the captured
+    /// object's <see cref="IPointerCancelHandler"/>s are told instead of its release, and nothing is judged.
+    /// </summary>
+    public void Cancel()
+    {
+        var captured = Captured;
+        Captured = null;
+        IsPointerDown = false;
+        _engine.MarkVisualChange();
+        if (captured is null || captured.IsDestroyed)
+            return;
+        foreach (var component in captured.Components.ToArray())
+        {
+            if (component is not IPointerCancelHandler handler || !component.IsEnabled)
+                continue;
+            try
+            {
+                handler.OnPointerCancel();
+            }
+            catch (Exception exception)
+            {
+                _errors.Report(exception, component.GetType().Name + ".OnPointerCancel", "on " + captured.Name);
+            }
+        }
+    }
 
     /// <summary>The top-most object whose enabled hit area contains the world point: higher sorting order first, then later in the hierarchy.</summary>
     public SceneObject? HitTest(Vector3 world)
@@ -105,14 +176,19 @@ public sealed class PointerRouter
                 case InputEventKind.Up:
                     Release(input.Screen);
                     break;
-                case InputEventKind.Text:
-                    Focused?.Type(input.Text!);
+                case InputEventKind.Text when Focused is not null:
+                    Focused.Type(input.Text!);
+                    TypedCount++;
                     break;
-                case InputEventKind.Backspace:
-                    Focused?.Backspace();
+                case InputEventKind.Backspace when Focused is not null:
+                    Focused.Backspace();
+                    TypedCount++;
                     break;
                 case InputEventKind.Submit:
                     Focused?.Submit();
+                    break;
+                case InputEventKind.Key:
+                    Key(new KeyPress(input.Text!, input.Shift));
                     break;
             }
         }
@@ -151,6 +227,29 @@ public sealed class PointerRouter
         var captured = Captured;
         Captured = null;
         Dispatch(captured, MakeEvent(screen), static (h, e) => h.OnPointerUp(e), "OnPointerUp");
+    }
+
+    private void Key(KeyPress key)
+    {
+        for (var i = _keyHandlers.Count - 1; i >= 0; i--)
+        {
+            if (i >= _keyHandlers.Count)
+                continue;
+            var handler = _keyHandlers[i];
+            try
+            {
+                if (handler.OnKey(key))
+                    return;
+            }
+            catch (Exception exception)
+            {
+                _errors.Report(exception, handler.GetType().Name + ".OnKey", key.Name);
+                return;
+            }
+        }
+
+        if (key.Is(KeyNames.Enter))
+            Focused?.Submit();
     }
 
     private PointerEvent MakeEvent(Vector2 screen)
@@ -196,9 +295,11 @@ public sealed class PointerRouter
         return 0;
     }
 
+    private static bool IsFinite(Vector2 screen) => float.IsFinite(screen.X) && float.IsFinite(screen.Y);
+
     private void Enqueue(InputEvent input)
     {
-        if (!float.IsFinite(input.Screen.X) || !float.IsFinite(input.Screen.Y))
+        if (!IsFinite(input.Screen))
             return;
         _queue.Enqueue(input);
     }

@@ -15,6 +15,7 @@ public static class GateRoutes
         new(GateTargets.Progress, ParentMessages.ParentGateReturn, GateTargets.ProgressResult, "opening progress"),
         new(GateTargets.MoreTime, ParentMessages.ParentGateReturn, GateTargets.MoreTimeResult, "opening moretime"),
         new(GateTargets.Quit, ParentMessages.ParentGateReturn, GateTargets.QuitResult, "opening quit"),
+        new(GateTargets.Access, ParentMessages.ParentGateReturn, GateTargets.AccessResult, "opening access"),
     ];
 
     public static GateRoute? Find(string? target) => All.FirstOrDefault(route => string.Equals(route.Target, target, StringComparison.Ordinal));

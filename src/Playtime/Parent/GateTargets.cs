@@ -20,6 +20,9 @@ public static class GateTargets
     /// <summary>Quitting leaves the app too.</summary>
     public const string Quit = "QUIT";
 
+    /// <summary>The ways to play (keys, one switch): a child must not switch them.</summary>
+    public const string Access = "ACCESS";
+
     public const string QmSiteResult = "qmsite";
     public const string RateMeResult = "rateme";
     public const string PrivacyResult = "privacy";
@@ -29,4 +32,5 @@ public static class GateTargets
     public const string ProgressResult = "progress";
     public const string MoreTimeResult = "moretime";
     public const string QuitResult = "quit";
+    public const string AccessResult = "access";
 }

@@ -39,13 +39,16 @@ public static class ParentArea
         var credits = scene.CreateObject(CreditsName).AddComponent<CreditController>();
         credits.siteUrl = settings.MakerSite;
 
-        UiRoundButton.Create(canvas, SettingsButtonName, content.Buttons.Settings).At(SettingsButtonAt).Size(SettingsButtonSize)
+        var open = UiRoundButton.Create(canvas, SettingsButtonName, content.Buttons.Settings).At(SettingsButtonAt).Size(SettingsButtonSize)
             .OnClick(() => controller.BtnTapped(SettingButtons.SettingOpen)).Build();
+        // The grown-ups' corner is the last place keys and a switch reach, after the child's own buttons.
+        UiFocusOrder.Set(open.SceneObject, UiFocusOrder.BackRank + 1);
         controller.settingObj = SettingsPanelBuilder.Build(canvas, controller, settings).SceneObject;
         controller.creditObj = CreditsPanelBuilder.Build(canvas, controller, credits, settings).SceneObject;
         controller.quitObj = QuitConfirmBuilder.Build(canvas, controller).SceneObject;
         RatePopupBuilder.Build(canvas);
         ProgressPageBuilder.Build(canvas, content);
+        AccessPageBuilder.Build(canvas);
         ParentGateBuilder.Build(canvas, settings, content);
         return controller;
     }

@@ -52,8 +52,11 @@ public static class ParentGateBuilder
 
         UiText.Create(card, "GateQuestion", question).At(QuestionAt).Box(QuestionBox).FontSize(30f).Build();
         var field = UiTextField.Create(card, FieldName).At(FieldAt).Size(FieldSize).Hint(Hint).MaxLength(FieldMaxLength).Build();
-        UiTextButton.Create(card, SubmitName, SubmitLabel).At(SubmitAt).Size(SubmitSize).OnClick(gate.checkYearBirth).Build();
+        var submit = UiTextButton.Create(card, SubmitName, SubmitLabel).At(SubmitAt).Size(SubmitSize).OnClick(gate.checkYearBirth).Build();
         UiDigitPad.Create(card, "DigitPad").At(PadCentre).KeySize(PadKey).Into(field).Build();
+        // Keys and a switch go over the pad first, then on to the button that sends the year.
+        UiFocusOrder.Set(submit.SceneObject, 1);
+        UiFocusOrder.Set(field.SceneObject, 2);
 
         var (oldest, latest) = settings.YearRange(new DateTime(engine.LocalTime.Ticks).Year);
         gate.popUpPanel = popup.SceneObject;

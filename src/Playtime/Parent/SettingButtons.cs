@@ -24,6 +24,9 @@ public static class SettingButtons
     /// <summary>Ends the run, after the gate and one more question: a desktop game needs a way out that a grown-up can find.</summary>
     public const string Quit = "quit";
 
+    /// <summary>The ways to play (keys, one switch), behind the gate.</summary>
+    public const string Access = "access";
+
     /// <summary>The answers to "Quit Playtime?".</summary>
     public const string QuitYes = "quitYes";
     public const string QuitNo = "quitNo";

@@ -123,6 +123,9 @@ public sealed class SettingController : Component
             case SettingButtons.Quit:
                 AskGate(GateTargets.Quit);
                 break;
+            case SettingButtons.Access:
+                AskGate(GateTargets.Access);
+                break;
             case SettingButtons.QuitYes when quitObj?.ActiveSelf == true:
                 Log("quitting");
                 Engine.App.Quit();

@@ -25,7 +25,11 @@ public static class SettingsPanelBuilder
     private static readonly Vector2 LinkGap = new(22f, 20f);
     private static readonly Vector2 LinksCentre = new(0f, -44f);
     private static readonly Vector2 ActionSize = new(240f, 96f);
-    private const float ActionsY = -238f;
+    private const float ActionsY = -230f;
+    public const string AccessLabel = "Keys or a switch";
+    private static readonly Vector2 AccessAt = new(290f, RowY);
+    private static readonly Vector2 AccessSize = new(400f, 96f);
+    private static readonly Vector2 VersionAt = new(-80f, -302f);
 
     /// <summary>The bottom row, left to right; another page of the parent area is one more entry here.</summary>
     public static readonly IReadOnlyList<PanelAction> Actions =
@@ -48,8 +52,13 @@ public static class SettingsPanelBuilder
         controller.musicText = music.StateLabel.SceneObject;
         controller.musicShown = music.Set;
 
-        UiText.Create(card, "VersionCaption", "Version").At(200f, RowY).FontSize(34f).Bold().Build();
-        controller.vertext = UiText.Create(card, VersionName, string.Empty).At(380f, RowY).FontSize(34f).Color(ParentPalette.Muted).Build();
+        UiTextButton.Create(card, SettingButtons.Access, AccessLabel).At(AccessAt).Size(AccessSize).Quiet()
+            .OnClick(() => controller.BtnTapped(SettingButtons.Access)).Build();
+
+        UiText.Create(card, "VersionCaption", "Version").At(VersionAt).Box(new Vector2(140f, 36f)).FontSize(26f).Bold()
+            .Align(TextAlignment.Right).Build();
+        controller.vertext = UiText.Create(card, VersionName, string.Empty).At(VersionAt + new Vector2(160f, 0f)).Box(new Vector2(160f, 36f))
+            .FontSize(26f).Color(ParentPalette.Muted).Align(TextAlignment.Left).Build();
 
         var links = LinkButtons.Shown(settings);
         if (links.Count > 0)

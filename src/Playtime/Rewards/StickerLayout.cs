@@ -36,6 +36,10 @@ public static class StickerLayout
 
     public const float ReturnSeconds = 0.35f;
 
+    /// <summary>The places on the page a sticker held by keys or a switch can go: a grid spread over the sheet.</summary>
+    public const int SpotColumns = 6;
+    public const int SpotRows = 3;
+
     public const float HeldScale = 1.15f;
 
     public const float SettleSeconds = 0.2f;

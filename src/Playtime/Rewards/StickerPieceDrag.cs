@@ -8,7 +8,7 @@ namespace Playtime.Rewards;
 /// Makes a sticker follow the finger while held. Let go on the page, it is placed there for good;
 /// anywhere else it glides back to where it was picked up.
 /// </summary>
-public sealed class StickerPieceDrag : Component, IPointerHandler
+public sealed class StickerPieceDrag : Component, IPointerHandler, IPointerCancelHandler
 {
     public StickerPage page = StickerLayout.Page;
 
@@ -77,6 +77,17 @@ public sealed class StickerPieceDrag : Component, IPointerHandler
         SceneObject.SetAsLastSibling();
         Lock();
         StickerController.Find(Engine)?.newSaveSticker(SceneObject);
+    }
+
+    /// <summary>Put back by Escape: it glides home, as after a release off the page.</summary>
+    public void OnPointerCancel()
+    {
+        if (!_held)
+            return;
+        _held = false;
+        SceneObject.ScaleTo(Vector3.One, StickerLayout.SettleSeconds);
+        SetOrder(restingOrder);
+        SceneObject.MoveTo(_home, StickerLayout.ReturnSeconds);
     }
 
     private void SetOrder(int order)

@@ -52,6 +52,8 @@ public sealed class GameSceneBuilder(IReadOnlyList<IGameModule> modules, Content
             var panel = module.Build(context);
             // Hidden until the game decider starts a question of this game.
             panel.SetActive(false);
+            // What each piece says when keys or a switch bring the focus to it.
+            FocusWords.AddTo(panel, context.Content);
             panels[module.GameNumber] = panel;
         }
         return panels;
@@ -73,9 +75,11 @@ public sealed class GameSceneBuilder(IReadOnlyList<IGameModule> modules, Content
         UiPanel.Create(canvas, "QuestionPill").At(GameSceneLayout.QuestionPosition).Size(GameSceneLayout.QuestionPill).Color(UiPalette.SolidPill)
             .Radius(GameSceneLayout.PillRadius).Build();
         // Every game's question is said again by the same button, so a new game needs nothing for it.
-        UiRoundButton.Create(canvas, ObjectNames.SpeakerButton, speakerPicture).At(GameSceneLayout.SpeakerPosition)
+        var speaker = UiRoundButton.Create(canvas, ObjectNames.SpeakerButton, speakerPicture).At(GameSceneLayout.SpeakerPosition)
             .Size(GameSceneLayout.SpeakerSize)
             .OnClick(() => scene.Engine.Messenger.Send(null, MessageTypes.ReplayQuestion, null)).Build();
+        // Keys and a switch reach the game's pieces first; saying the question again comes after them.
+        UiFocusOrder.Set(speaker.SceneObject, UiFocusOrder.BackRank - 1);
         var label = UiText.Create(canvas, "Question", string.Empty).At(GameSceneLayout.QuestionTextPosition)
             .FontSize(GameSceneLayout.QuestionSize).Box(GameSceneLayout.QuestionTextBox).Bold().Build();
         label.SceneObject.AddComponent<QuestionManager>().QuestionText = label;

@@ -17,6 +17,7 @@ public sealed class StickerSceneBuilder(ContentCatalogue content, SceneShell she
         var canvas = shell.Begin(scene);
         UiBackground.Add(scene, canvas, content.Backgrounds.Stickers);
         AddPage(scene, canvas);
+        AddSpots(scene);
         UiPanel.Create(canvas, "Tray").At(StickerSceneLayout.TrayPosition).Size(StickerSceneLayout.TraySize)
             .Radius(StickerSceneLayout.TrayRadius).Build();
         var navigation = scene.CreateObject(nameof(UIButtonScenes)).AddComponent<UIButtonScenes>();
@@ -52,6 +53,18 @@ public sealed class StickerSceneBuilder(ContentCatalogue content, SceneShell she
             .Radius(tab.Y / 2f - StickerSceneLayout.PageEdge).Layer(UiLayers.Panel + 2).Build();
         UiText.Create(canvas, "PageHeading", StickerSceneLayout.Heading).At(tabCentre).FontSize(StickerSceneLayout.HeadingSize)
             .Box(tab).Bold().Layer(UiLayers.Panel + 3).Build();
+    }
+
+    // Where keys and a switch put a sticker down; a finger puts it anywhere on the page.
+    private static void AddSpots(Scene scene)
+    {
+        var spots = StickerSpot.Centres(StickerLayout.Sheet, StickerLayout.SpotColumns, StickerLayout.SpotRows);
+        for (var i = 0; i < spots.Count; i++)
+        {
+            var spot = scene.CreateObject("StickerSpot" + (i + 1));
+            spot.Position = spots[i];
+            spot.AddComponent<StickerSpot>();
+        }
     }
 
     private static AudioSource AddSoundSource(Scene scene, SceneObject parent, string name, string? clipPath)

@@ -26,6 +26,8 @@ public sealed record AppSettings
 
     public StickerSettings Stickers { get; init; } = new();
 
+    public AccessSettings Access { get; init; } = new();
+
     /// <summary>Reads the "App" section of the whole configuration; one line per bad value goes to <paramref name="report"/>.</summary>
     /// <param name="known">Gathers every key read, when given.</param>
     public static AppSettings Read(IConfiguration configuration, Action<string> report, KnownSettingKeys? known = null) =>
@@ -43,6 +45,7 @@ public sealed record AppSettings
             Parent = ParentSettings.Read(app.Section(nameof(Parent))),
             Promo = PromoSettings.Read(app.Section(nameof(Promo)), services),
             Stickers = StickerSettings.Read(app.Section(nameof(Stickers))),
+            Access = AccessSettings.Read(app.Section(nameof(Access))),
         };
     }
 }

@@ -15,6 +15,9 @@ public static class UiBackKey
     public static bool Press(GameEngine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
+        // A piece held by keys or a switch goes back first, as a finger would let it go.
+        if (UiFocus.PutBackHeld(engine))
+            return true;
         var button = TopMost(engine);
         if (button?.OnClick is null)
             return false;

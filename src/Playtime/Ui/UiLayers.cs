@@ -50,6 +50,9 @@ public static class UiLayers
     /// <summary>An ad covers everything, the gate included.</summary>
     public const int Ad = 3000;
 
+    /// <summary>The focus ring of keyboard and switch play, round whatever piece holds the focus, an ad's close button included.</summary>
+    public const int Focus = 4000;
+
     /// <summary>Inside a popup, the widgets' orders count from the popup's layer; elsewhere they stand as they are.</summary>
     public static int Resolve(Engine.SceneObject parent, int layer)
     {

@@ -22,7 +22,11 @@ public sealed class LocalAdNetworksTests : IDisposable
     public LocalAdNetworksTests()
     {
         AdScreen? screen = null;
-        _host.RegisterScene("Ads", scene => screen = AdScreen.Create(scene));
+        _host.RegisterScene("Ads", scene =>
+        {
+            screen = AdScreen.Create(scene);
+            UiFocus.Add(scene, AccessChoice.Default, "");
+        });
         _host.LoadScene("Ads");
         _host.Frame();
         _screen = screen!;
@@ -98,6 +102,27 @@ public sealed class LocalAdNetworksTests : IDisposable
             "/ads/superawesome/video?placement=22&test=true&orientation=landscape&close_button=true",
             "/ads/vidnet/video?game=1234567&placement=video&test=true",
         ], _server.Paths.Where(p => p.StartsWith("/ads/", StringComparison.Ordinal)).Order(StringComparer.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(AccessMode.Keys, KeyNames.Enter)]
+    [InlineData(AccessMode.Switch, KeyNames.Space)]
+    public void Without_the_pointer_one_press_holds_the_close_button_for_its_second_and_closes_the_ad(AccessMode mode, string key)
+    {
+        var focus = UiFocus.In(_host.Engine)!;
+        focus.Apply(AccessChoice.Default with { Mode = mode });
+        var (ad, events) = LoadedInterstitial();
+        ad.Show();
+        _host.Step(3.5f);
+        Assert.Same(Close, focus.Focused);
+
+        _host.Key(key);
+        _host.Step(HoldToClose.HoldSeconds / 2f);
+        Assert.DoesNotContain("closed", events);
+        _host.Step(HoldToClose.HoldSeconds);
+
+        Assert.Contains("closed", events);
+        Assert.False(_screen.IsShowing);
     }
 
     public static TheoryData<string, string> BadAds => new()

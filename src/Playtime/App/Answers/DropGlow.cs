@@ -1,5 +1,6 @@
 using System.Numerics;
 using Playtime.Engine;
+using Playtime.Ui;
 
 namespace Playtime.App.Answers;
 
@@ -8,7 +9,7 @@ namespace Playtime.App.Answers;
 /// same test as the judging (<see cref="DropTest"/>), so the glow shows exactly where a drop counts.
 /// It tells nothing about right or wrong: every target that would judge the drop lights alike.
 /// </summary>
-public sealed class DropGlow : Component
+public sealed class DropGlow : Component, IUiDropPlace
 {
     /// <summary>A warm, bright yellow that reads on the white cards and on the pale boards.</summary>
     public static readonly Color32 GlowColor = new(255, 196, 0, 235);
@@ -22,6 +23,12 @@ public sealed class DropGlow : Component
     public RoundedPanel? halo;
 
     public bool IsLit => halo is not null && halo.SceneObject.ActiveSelf;
+
+    /// <summary>A place for keys and a switch while something this target takes is held: the same test that lights the glow.</summary>
+    public bool TakesHeld => judgedPoint?.Invoke() is not null;
+
+    /// <summary>The target's own middle, where the judging measures a drop from.</summary>
+    public Vector3 DropPoint => SceneObject.Position;
 
     /// <summary>
     /// Puts a glow round a target, drawn at <paramref name="order"/> (under the target's own drawing).

@@ -9,7 +9,7 @@ namespace Playtime.App.Input;
 /// the game decider which game is running and, by that number, moves the piece itself or forwards
 /// the pointer as that game's messages.
 /// </summary>
-public class DragScript : Component, IPointerHandler
+public class DragScript : Component, IPointerHandler, IPointerCancelHandler
 {
     /// <summary>Only the depth (z) is used: the depth of the pointer's screen-to-world conversion.</summary>
     public Vector3 screenPoint;
@@ -23,6 +23,9 @@ public class DragScript : Component, IPointerHandler
     public string name = string.Empty;
 
     public MainAppManager? mainAppManager;
+
+    // Where the piece stood when it was taken: a called-off press puts it back there.
+    private Vector3 _takenFrom;
 
     protected override void Awake()
     {
@@ -43,6 +46,7 @@ public class DragScript : Component, IPointerHandler
     public void OnPointerDown(PointerEvent pointer)
     {
         offset = SceneObject.Position - PointerWorld(pointer);
+        _takenFrom = SceneObject.Position;
         if (DragRoutes.LineGame(RunningGame()) is { } game)
             Messenger.Send(this, game.DownMessage, SceneObject);
     }
@@ -64,6 +68,19 @@ public class DragScript : Component, IPointerHandler
             Messenger.Send(this, drop, spriteNumber);
         else if (DragRoutes.LineGame(game) is { } line)
             Messenger.Send(this, line.UpMessage, PointerWorld(pointer) + offset);
+    }
+
+    /// <summary>
+    /// The press is called off (Escape while keys hold the piece): a piece that followed goes back where
+    /// it was taken, a line shrinks back into its piece, and nothing is judged.
+    /// </summary>
+    public void OnPointerCancel()
+    {
+        var game = RunningGame();
+        if (DragRoutes.PieceFollows(game))
+            SceneObject.Position = _takenFrom;
+        else if (DragRoutes.LineGame(game) is { } line)
+            Messenger.Send(this, line.DragMessage, _takenFrom);
     }
 
     private Vector3 PointerWorld(PointerEvent pointer) =>

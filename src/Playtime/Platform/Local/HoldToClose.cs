@@ -1,4 +1,5 @@
 using Playtime.Engine;
+using Playtime.Ui;
 
 namespace Playtime.Platform.Local;
 
@@ -6,9 +7,11 @@ namespace Playtime.Platform.Local;
 /// A close button that acts only when held down for a moment, with a bar that fills while it is held:
 /// a grown-up closes the ad at once, a child's stray tap does nothing. Sliding off it starts over.
 /// </summary>
-public sealed class HoldToClose : Component, IPointerHandler
+public sealed class HoldToClose : Component, IPointerHandler, IUiHeldPress
 {
     public const float HoldSeconds = 1f;
+
+    float IUiHeldPress.HoldSeconds => HoldSeconds;
 
     /// <summary>Grows from nothing to <see cref="FillWidth"/> while the button is held.</summary>
     public RoundedPanel? Fill;

@@ -1,0 +1,5 @@
+using Playtime.Tests.Games.Kit;
+
+namespace Playtime.Tests.Games.Letters;
+
+public sealed class FirstLetterKeyPlayTests : KeyPlayTests<FirstLetterPlay>;
