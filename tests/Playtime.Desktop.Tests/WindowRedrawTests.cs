@@ -54,6 +54,48 @@ public sealed partial class WindowRedrawTests : IDisposable
         Assert.True(summary.Success && summary.Groups[2].Value == "0", outcome.Output);
     }
 
+    public static TheoryData<string, int, int[][]> RightAnswers => new()
+    {
+        // Shapes, a line game: the first picture on the upper row dragged to each word on the lower in
+        // turn, until it meets its own; the party then has two bursts of confetti, the mascot and a green line.
+        { "line game", 7, [.. from word in new[] { 280, 520, 760, 1000 } select new[] { 280, 260, word, 577 }] },
+        // The size game: each of the three bubbles tapped in turn until the right one flies to the middle under its burst.
+        { "size game", 1, [[266, 403], [640, 403], [1014, 403]] },
+    };
+
+    [Theory]
+    [MemberData(nameof(RightAnswers))]
+    public async Task The_party_after_a_right_answer_drawn_in_parts_matches_its_full_redraws(string game, int level, int[][] tries)
+    {
+        var outcome = await DesktopProcess.RunAsync(_display.Name, new Dictionary<string, string?>(), async live =>
+        {
+            Assert.True(await live.WaitForAsync("first frame", Patience), live.Text);
+            // The pieces fly or pop in first.
+            await Task.Delay(2500);
+            foreach (var at in tries)
+            {
+                if (live.Text.Contains(" OnCorrect ", StringComparison.Ordinal))
+                    break;
+                var judged = Judged(live.Text);
+                await (at.Length == 2 ? Tap(at[0], at[1]) : Drag(at[0], at[1], at[2], at[3]));
+                for (var waited = 0; waited < 30 && Judged(live.Text) == judged; waited++)
+                    await Task.Delay(100);
+            }
+            // The party plays out before the exit.
+            await Task.Delay(2000);
+            Assert.True(live.Text.Contains(" OnCorrect ", StringComparison.Ordinal), $"no right answer in the {game}: {live.Text}");
+        }, "--data-dir", _data, "--mute", "--windowed", "--level", level.ToString(System.Globalization.CultureInfo.InvariantCulture), "--trace-messages",
+            "--exit-after", "14", "--set", "Window:CheckPartialRedraw=true");
+
+        Assert.True(outcome.ExitCode == 0, outcome.ToString());
+        var summary = Summary().Match(outcome.Output);
+        Assert.True(summary.Success && summary.Groups[2].Value == "0", outcome.Output);
+        Assert.True(int.Parse(summary.Groups[1].Value) >= 20, summary.Value);
+    }
+
+    /// <summary>How many answers have been judged, right or wrong, in the traced messages.</summary>
+    private static int Judged(string output) => Regex.Count(output, " On(Correct|Wrong) ");
+
     [Fact]
     public async Task Pictures_let_go_past_the_texture_budget_are_read_again_when_their_scene_comes_back()
     {
@@ -137,4 +179,27 @@ public sealed partial class WindowRedrawTests : IDisposable
     private static partial Regex Summary();
 
     private Task Send(params string[] args) => XInput.Send(_display.Name, args);
+
+    private string[] At(int x, int y) => ["search", "--sync", "--name", "^Playtime$", "mousemove", "--window", "%1", $"{x}", $"{y}"];
+
+    // The button is held for a few ticks: the window samples the pointer once a tick.
+    private async Task Tap(int x, int y)
+    {
+        await Send([.. At(x, y), "mousedown", "1"]);
+        await Task.Delay(150);
+        await Send("mouseup", "1");
+    }
+
+    private async Task Drag(int fromX, int fromY, int toX, int toY)
+    {
+        await Send([.. At(fromX, fromY), "mousedown", "1"]);
+        await Task.Delay(150);
+        for (var step = 1; step <= 6; step++)
+        {
+            await Send(At(fromX + (toX - fromX) * step / 6, fromY + (toY - fromY) * step / 6));
+            await Task.Delay(80);
+        }
+        await Task.Delay(150);
+        await Send("mouseup", "1");
+    }
 }

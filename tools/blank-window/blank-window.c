@@ -2,10 +2,12 @@
 // It opens a 1280 x 720 window, clears it to a light blue and shows it, and prints how long
 // that took from the start of main; with "loop" it goes on clearing and showing the whole window
 // at 30 frames a second, as a program that redraws everything every frame does, until it is closed.
+// "loop WIDTH HEIGHT" opens a window of that size instead (the screen's, for full screen).
 // Built by tools/measure-desktop.sh against the libraylib the app ships with; the few raylib
 // functions it calls are declared here.
 #include <stdbool.h>
 #include <stdio.h>
+#include <stdlib.h>
 #include <string.h>
 #include <time.h>
 
@@ -32,10 +34,12 @@ static double seconds(void)
 int main(int argc, char **argv)
 {
     const bool loop = argc > 1 && strcmp(argv[1], "loop") == 0;
+    const int width = loop && argc > 3 ? atoi(argv[2]) : 1280;
+    const int height = loop && argc > 3 ? atoi(argv[3]) : 720;
     const Color sky = { 200, 230, 255, 255 };
     const double start = seconds();
     SetTraceLogLevel(LOG_NONE);
-    InitWindow(1280, 720, "blank");
+    InitWindow(width > 0 ? width : 1280, height > 0 ? height : 720, "blank");
     BeginDrawing();
     ClearBackground(sky);
     EndDrawing();

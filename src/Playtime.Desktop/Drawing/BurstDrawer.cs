@@ -16,12 +16,18 @@ public static class BurstDrawer
     private const float SpinDegreesPerSecond = 240f;
     private const float StarReach = 1.3f;
 
+    /// <summary>A dot's radius, as a share of the piece's.</summary>
+    private const float CircleShare = 0.7f;
+
     /// <summary>The rim, as a share of the piece's radius.</summary>
     private const float Rim = 0.22f;
 
     private static readonly Vector2[] Star = new Vector2[StarPoints * 2 + 2];
 
-    public static void Draw(ParticleBurst burst)
+    public static void Draw(ParticleBurst burst) => Draw(burst, null);
+
+    /// <summary>Draws the pieces whose box overlaps <paramref name="within"/> (a virtual-screen box), or every piece when it is null.</summary>
+    public static void Draw(ParticleBurst burst, Vector4? within)
     {
         if (burst.IsStopped)
             return;
@@ -33,6 +39,8 @@ public static class BurstDrawer
                 continue;
             var at = VirtualScreen.FromWorld(p.Position);
             var radius = VirtualScreen.FromWorld(p.Size) / 2f;
+            if (within is { } box && !RedrawPlanner.Overlaps(PieceBox(i, at, radius), box))
+                continue;
             var spin = (i % 2 == 0 ? 1f : -1f) * SpinDegreesPerSecond * p.Age + i * 37f;
             var tint = p.Color.Multiply(burst.Color);
             // Every fourth piece lighter, so that a one-colour burst still sparkles.
@@ -55,7 +63,7 @@ public static class BurstDrawer
                 Raylib.DrawPoly(at, 4, radius, spin, color);
                 break;
             default:
-                Raylib.DrawCircleV(at, radius * 0.7f, color);
+                Raylib.DrawCircleV(at, radius * CircleShare, color);
                 break;
         }
     }
@@ -72,14 +80,44 @@ public static class BurstDrawer
             var p = particles[i];
             if (!p.IsAlive || p.Color.A == 0)
                 continue;
-            var at = VirtualScreen.FromWorld(p.Position);
-            var reach = VirtualScreen.FromWorld(p.Size) / 2f * StarReach * (1f + Rim);
-            left = MathF.Min(left, at.X - reach);
-            top = MathF.Min(top, at.Y - reach);
-            right = MathF.Max(right, at.X + reach);
-            bottom = MathF.Max(bottom, at.Y + reach);
+            var box = PieceBox(i, VirtualScreen.FromWorld(p.Position), VirtualScreen.FromWorld(p.Size) / 2f);
+            left = MathF.Min(left, box.X);
+            top = MathF.Min(top, box.Y);
+            right = MathF.Max(right, box.X + box.Z);
+            bottom = MathF.Max(bottom, box.Y + box.W);
         }
         return left > right ? new Look(default, default, 0f, null, default, default, 0, true) : new Look(Look.Box(left, top, right, bottom), default, 0f, null, default, default, 0, true);
+    }
+
+    /// <summary>
+    /// The box of each live piece, in the order they are drawn: confetti flies apart, so the pieces'
+    /// own small boxes hold far fewer pixels than the box around them all. False for a stopped burst.
+    /// </summary>
+    public static bool PieceBoxes(ParticleBurst burst, List<Vector4> into)
+    {
+        into.Clear();
+        if (burst.IsStopped)
+            return false;
+        var particles = burst.Particles;
+        for (var i = 0; i < particles.Count; i++)
+        {
+            var p = particles[i];
+            if (p.IsAlive && p.Color.A != 0)
+                into.Add(PieceBox(i, VirtualScreen.FromWorld(p.Position), VirtualScreen.FromWorld(p.Size) / 2f));
+        }
+        return true;
+    }
+
+    /// <summary>Every pixel piece <paramref name="index"/> paints, rim included, however it has spun: as far as its shape reaches.</summary>
+    private static Vector4 PieceBox(int index, Vector2 at, float radius)
+    {
+        var reach = radius * (1f + Rim) * (index % 3) switch
+        {
+            0 => StarReach,
+            1 => 1f,
+            _ => CircleShare,
+        };
+        return new Vector4(at.X - reach, at.Y - reach, 2f * reach, 2f * reach);
     }
 
     private static void DrawStar(Vector2 centre, float radius, float degrees, Color color)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Playtime.Desktop.Diagnostics;
 using Playtime.Engine;
 using Raylib_cs;
 using Camera2D = Raylib_cs.Camera2D;
@@ -16,10 +17,18 @@ public sealed class DrawListRenderer
     private static readonly Color Bars = new(234, 230, 244, 255);
     private static readonly Color Backdrop = new(250, 246, 236, 255);
 
+    /// <summary>What showing one more box costs, as an area in window pixels: boxes shown are merged below it.</summary>
+    public const float ShowCost = 256f * 256f;
+
+    /// <summary>At most this many boxes are shown after a frame drawn in parts.</summary>
+    public const int MostShown = 8;
+
     private readonly SpriteDrawer _sprites;
     private readonly TextDrawer _text;
     private readonly FontLibrary _fonts;
     private readonly List<Vector4> _drawnPixels = [];
+    private readonly List<Vector4> _pieces = [];
+    private readonly RedrawCounts? _counts = RedrawCounts.FromEnvironment();
 
     public DrawListRenderer(TextureCache textures, FontLibrary fonts)
     {
@@ -45,29 +54,38 @@ public sealed class DrawListRenderer
         // A clear honours the scissor and costs far less than a screen-sized quad under software GL.
         Raylib.ClearBackground(Backdrop);
         Raylib.BeginMode2D(new Camera2D(new Vector2(viewport.X, viewport.Y), Vector2.Zero, 0f, viewport.Scale));
+        _counts?.BeginFrame(full: true, screen);
         foreach (var drawable in drawList)
-            DrawOne(drawable);
+        {
+            if (_counts is not null)
+                Count(drawable, LookOf(drawable), screen, viewport);
+            DrawOne(drawable, null);
+        }
         Raylib.EndMode2D();
         Raylib.EndScissorMode();
+        _counts?.EndFrame();
     }
 
     /// <summary>
     /// Draws again only the regions (virtual-screen boxes) over the kept frame: each is cleared and
     /// every drawable whose look overlaps it is drawn, in order, clipped to it. The region is first
     /// widened to whole window pixels, and the drawables are picked by that wider box. Where a picture
-    /// paints the whole region opaque (a background, the inside of a board), the region starts from
-    /// the topmost such picture: nothing under it would show.
+    /// paints the whole region opaque (a background, the inside of a board, a card's face), the region
+    /// starts from the topmost such picture, drawn unblended: nothing under it would show. A burst
+    /// draws only its pieces that overlap the region.
     /// </summary>
     public void DrawRegions(IReadOnlyList<Drawable> drawList, IReadOnlyList<Look> looks, IReadOnlyList<Vector4> regions, Viewport viewport)
     {
         var screen = ScreenPixels(viewport);
         _drawnPixels.Clear();
+        _counts?.BeginFrame(full: false, screen);
         foreach (var region in regions)
         {
             var pixels = ToPixels(region, viewport, screen);
             if (pixels.Z <= 0f || pixels.W <= 0f)
                 continue;
             _drawnPixels.Add(pixels);
+            _counts?.Box(pixels);
             var covered = new Vector4((pixels.X - viewport.X) / viewport.Scale, (pixels.Y - viewport.Y) / viewport.Scale, pixels.Z / viewport.Scale, pixels.W / viewport.Scale);
             var first = TopmostCover(drawList, looks, covered);
             Raylib.BeginScissorMode((int)pixels.X, (int)pixels.Y, (int)pixels.Z, (int)pixels.W);
@@ -77,20 +95,90 @@ public sealed class DrawListRenderer
             for (var i = Math.Max(0, first); i < drawList.Count; i++)
             {
                 if (!looks[i].IsEmpty && RedrawPlanner.Overlaps(looks[i].Bounds, covered))
-                    DrawOne(drawList[i]);
+                {
+                    if (_counts is not null)
+                        Count(drawList[i], looks[i], pixels, viewport);
+                    if (i == first)
+                        DrawUnblended(drawList[i], covered);
+                    else
+                        DrawOne(drawList[i], covered);
+                }
             }
             Raylib.EndMode2D();
             Raylib.EndScissorMode();
         }
+        _counts?.EndFrame();
+        // Each box shown makes the GL finish its drawing and the window layer send a picture: showing
+        // a few larger boxes costs less than showing many small ones.
+        BoxMerge.MergeCheap(_drawnPixels, ShowCost);
+        BoxMerge.MergeDownTo(_drawnPixels, MostShown);
     }
 
-    /// <summary>The last drawable in the list that paints all of the box opaque, or -1.</summary>
+    /// <summary>For the redraw counts: the window pixels a drawable paints inside a box (a burst, each piece), and what it samples.</summary>
+    private void Count(Drawable drawable, in Look look, Vector4 box, Viewport viewport)
+    {
+        if (look.IsEmpty)
+            return;
+        object? content = drawable switch
+        {
+            SpriteRenderer or UiImage => look.Content,
+            TextLabel label => label.Bold ? "bold font" : "regular font",
+            _ => null,
+        };
+        if (drawable is ParticleBurst burst && BurstDrawer.PieceBoxes(burst, _pieces))
+        {
+            var painted = 0f;
+            foreach (var piece in _pieces)
+                painted += PixelsInside(piece, box, viewport);
+            _counts!.Drawn(painted, content);
+            return;
+        }
+        var pixels = PixelsInside(look.Bounds, box, viewport);
+        // A line paints a strip along its length, not its whole box.
+        if (drawable is LineRenderer && look.Bounds.Z * look.Bounds.W > 0f)
+            pixels *= MathF.Min(1f, look.Extra * (look.Bounds.Z + look.Bounds.W) / (look.Bounds.Z * look.Bounds.W));
+        if (pixels > 0f)
+            _counts!.Drawn(pixels, content);
+    }
+
+    private static float PixelsInside(Vector4 bounds, Vector4 box, Viewport viewport)
+    {
+        var left = viewport.X + bounds.X * viewport.Scale;
+        var top = viewport.Y + bounds.Y * viewport.Scale;
+        var width = MathF.Min(left + bounds.Z * viewport.Scale, box.X + box.Z) - MathF.Max(left, box.X);
+        var height = MathF.Min(top + bounds.W * viewport.Scale, box.Y + box.W) - MathF.Max(top, box.Y);
+        return width > 0f && height > 0f ? width * height : 0f;
+    }
+
+    /// <summary>
+    /// The cover a box starts from paints every pixel of it opaque: blended or not, the pixels come
+    /// out the same, and unblended the GL neither reads what is under them nor mixes it in.
+    /// </summary>
+    private void DrawUnblended(Drawable drawable, Vector4 within)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        DrawOne(drawable, within);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+    }
+
+    /// <summary>The last drawable in the list that paints all of the box opaque (a picture's opaque part, a card's face), or -1.</summary>
     private int TopmostCover(IReadOnlyList<Drawable> drawList, IReadOnlyList<Look> looks, Vector4 box)
     {
         for (var i = drawList.Count - 1; i >= 0; i--)
         {
-            if (!looks[i].IsEmpty && RedrawPlanner.Overlaps(looks[i].Bounds, box) && _sprites.CoverOf(drawList[i], looks[i]) is { } cover && Contains(cover, box))
+            if (looks[i].IsEmpty || !RedrawPlanner.Overlaps(looks[i].Bounds, box))
+                continue;
+            if (drawList[i] is RoundedPanel)
+            {
+                if (ShapeDrawer.CoversOf(looks[i]) is { } bands && (Contains(bands.Wide, box) || Contains(bands.Tall, box)))
+                    return i;
+            }
+            else if (_sprites.CoverOf(drawList[i], looks[i]) is { } cover && Contains(cover, box))
+            {
                 return i;
+            }
         }
         return -1;
     }
@@ -124,7 +212,8 @@ public sealed class DrawListRenderer
         return Look.Box(left, top, right, bottom);
     }
 
-    private void DrawOne(Drawable drawable)
+    /// <summary>Draws one drawable; a burst only its pieces that overlap <paramref name="within"/>, when given.</summary>
+    private void DrawOne(Drawable drawable, Vector4? within)
     {
         switch (drawable)
         {
@@ -144,7 +233,7 @@ public sealed class DrawListRenderer
                 ShapeDrawer.Draw(panel);
                 break;
             case ParticleBurst burst:
-                BurstDrawer.Draw(burst);
+                BurstDrawer.Draw(burst, within);
                 break;
         }
     }

@@ -6,19 +6,23 @@ namespace Playtime.Desktop.Drawing;
 /// <summary>
 /// Finds the parts of the virtual screen that a new frame changes, by comparing every drawable's look
 /// with its look in the last drawn frame: where one moved, changed, came or went, both its old and
-/// its new box are drawn again. Boxes are merged where one pass costs less than two, and a frame
+/// its new box are drawn again. A drawable of many small pieces that fly apart (confetti) gives the
+/// old and new box of each piece instead of one box around them all. Boxes are merged where one
+/// pass costs less than two; the boxes left never overlap, so no pixel is drawn twice; and a frame
 /// that changes most of the screen is drawn in full, which then costs no more.
 /// </summary>
 public sealed class RedrawPlanner
 {
     /// <summary>
     /// What one more pass (a clear and the drawables under it) costs the software GL, as an area in
-    /// virtual pixels: two boxes are drawn as one where their union adds less area than this.
+    /// virtual pixels: two boxes are drawn as one where their union adds less area than this. Software
+    /// GL spends most of a frame painting pixels, a few layers deep; at 128 x 128 the pieces of two
+    /// bursts of confetti, a hundred pixels apart, merged into boxes twice the pixels of their own.
     /// </summary>
-    public const float PassCost = 128f * 128f;
+    public const float PassCost = 64f * 64f;
 
-    /// <summary>More passes than this and the cheapest pairs are merged (twenty bubbles each move every frame).</summary>
-    public const int MostRegions = 32;
+    /// <summary>More passes than this and the cheapest pairs are merged (twenty bubbles each move every frame, two bursts of confetti are a hundred pieces).</summary>
+    public const int MostRegions = 64;
 
     /// <summary>Above this share of the screen, a full redraw is no dearer than the parts.</summary>
     public const float FullShare = 0.6f;
@@ -26,12 +30,23 @@ public sealed class RedrawPlanner
     private static readonly Vector4 Screen = new(0f, 0f, Camera.ScreenWidth, Camera.ScreenHeight);
 
     private readonly Func<Drawable, Look> _lookOf;
+    private readonly Func<Drawable, List<Vector4>, bool> _piecesOf;
     private readonly List<Look> _looks = [];
     private readonly List<Vector4> _regions = [];
-    private Dictionary<Drawable, (Look Look, int Index)> _previous = new(ReferenceEqualityComparer.Instance);
-    private Dictionary<Drawable, (Look Look, int Index)> _current = new(ReferenceEqualityComparer.Instance);
+    private readonly Stack<List<Vector4>> _spareLists = new();
+    private Dictionary<Drawable, (Look Look, int Index, List<Vector4>? Pieces)> _previous = new(ReferenceEqualityComparer.Instance);
+    private Dictionary<Drawable, (Look Look, int Index, List<Vector4>? Pieces)> _current = new(ReferenceEqualityComparer.Instance);
 
-    public RedrawPlanner(Func<Drawable, Look> lookOf) => _lookOf = lookOf;
+    /// <param name="lookOf">Each drawable's look.</param>
+    /// <param name="piecesOf">
+    /// Fills the boxes of a moving drawable's pieces and says whether it has any (by default a burst's
+    /// confetti); the pieces' boxes are then drawn again instead of the look's one box.
+    /// </param>
+    public RedrawPlanner(Func<Drawable, Look> lookOf, Func<Drawable, List<Vector4>, bool>? piecesOf = null)
+    {
+        _lookOf = lookOf;
+        _piecesOf = piecesOf ?? BurstPieces;
+    }
 
     /// <summary>After <see cref="Plan"/>: true when the whole screen is to be drawn again.</summary>
     public bool IsFull { get; private set; }
@@ -55,7 +70,8 @@ public sealed class RedrawPlanner
             var drawable = drawList[i];
             var look = _lookOf(drawable);
             _looks.Add(look);
-            _current[drawable] = (look, i);
+            var pieces = look.Moving ? Pieces(drawable) : null;
+            _current[drawable] = (look, i, pieces);
             if (full)
                 continue;
             if (_previous.TryGetValue(drawable, out var before))
@@ -65,22 +81,21 @@ public sealed class RedrawPlanner
                 lastIndex = before.Index;
                 if (!look.SameAs(before.Look))
                 {
-                    Add(before.Look.Bounds);
-                    Add(look.Bounds);
+                    Add(before.Look, before.Pieces);
+                    Add(look, pieces);
                 }
             }
             else
             {
-                Add(look.Bounds);
+                Add(look, pieces);
             }
         }
-        if (!full)
+        foreach (var (drawable, before) in _previous)
         {
-            foreach (var (drawable, before) in _previous)
-            {
-                if (!_current.ContainsKey(drawable))
-                    Add(before.Look.Bounds);
-            }
+            if (!full && !_current.ContainsKey(drawable))
+                Add(before.Look, before.Pieces);
+            if (before.Pieces is { } spare)
+                _spareLists.Push(spare);
         }
         (_previous, _current) = (_current, _previous);
         _current.Clear();
@@ -91,8 +106,30 @@ public sealed class RedrawPlanner
     }
 
     /// <summary>True when a box of the virtual screen overlaps a region.</summary>
-    public static bool Overlaps(Vector4 a, Vector4 b) =>
-        a.X < b.X + b.Z && b.X < a.X + a.Z && a.Y < b.Y + b.W && b.Y < a.Y + a.W;
+    public static bool Overlaps(Vector4 a, Vector4 b) => BoxMerge.Overlaps(a, b);
+
+    private List<Vector4>? Pieces(Drawable drawable)
+    {
+        var list = _spareLists.Count > 0 ? _spareLists.Pop() : [];
+        if (_piecesOf(drawable, list))
+            return list;
+        _spareLists.Push(list);
+        return null;
+    }
+
+    private static bool BurstPieces(Drawable drawable, List<Vector4> into) =>
+        drawable is ParticleBurst burst && BurstDrawer.PieceBoxes(burst, into);
+
+    private void Add(in Look look, List<Vector4>? pieces)
+    {
+        if (pieces is null)
+        {
+            Add(look.Bounds);
+            return;
+        }
+        foreach (var piece in pieces)
+            Add(piece);
+    }
 
     private void Add(Vector4 box)
     {
@@ -102,48 +139,20 @@ public sealed class RedrawPlanner
     }
 
     /// <summary>
-    /// Merges two boxes wherever one box costs no more than the two (its extra area is below the cost of
-    /// a pass of its own), then the cheapest pairs while there are too many; false when the result is
-    /// better drawn in full.
+    /// Merges two boxes wherever one costs no more than the two (its extra area is below the cost of a
+    /// pass of its own), then the cheapest pairs while there are too many, then cuts the overlaps
+    /// away; false when the result is better drawn in full.
     /// </summary>
     private bool Merge()
     {
-        while (_regions.Count > 1)
-        {
-            var (a, b, extra) = CheapestPair();
-            if (extra > PassCost && _regions.Count <= MostRegions)
-                break;
-            _regions[a] = Union(_regions[a], _regions[b]);
-            _regions.RemoveAt(b);
-        }
+        BoxMerge.MergeCheap(_regions, PassCost);
+        BoxMerge.MergeDownTo(_regions, MostRegions);
+        BoxMerge.SplitOverlaps(_regions, 2 * MostRegions);
         var area = 0f;
         foreach (var region in _regions)
-            area += Area(region);
-        return area <= FullShare * Area(Screen);
+            area += BoxMerge.Area(region);
+        return area <= FullShare * BoxMerge.Area(Screen);
     }
-
-    /// <summary>The two regions whose union adds the least area to theirs.</summary>
-    private (int A, int B, float Extra) CheapestPair()
-    {
-        var best = (A: 0, B: 1, Extra: float.MaxValue);
-        for (var i = 0; i < _regions.Count; i++)
-        {
-            for (var j = i + 1; j < _regions.Count; j++)
-            {
-                var extra = Area(Union(_regions[i], _regions[j])) - Area(_regions[i]) - Area(_regions[j]);
-                if (extra < best.Extra)
-                    best = (i, j, extra);
-            }
-        }
-        return best;
-    }
-
-    private static float Area(Vector4 box) => box.Z * box.W;
-
-    private static Vector4 Grow(Vector4 box, float by) => new(box.X - by, box.Y - by, box.Z + 2f * by, box.W + 2f * by);
-
-    private static Vector4 Union(Vector4 a, Vector4 b) =>
-        Look.Box(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X + a.Z, b.X + b.Z), MathF.Max(a.Y + a.W, b.Y + b.W));
 
     private static Vector4 Clip(Vector4 box, Vector4 to) =>
         Look.Box(MathF.Max(box.X, to.X), MathF.Max(box.Y, to.Y), MathF.Min(box.X + box.Z, to.X + to.Z), MathF.Min(box.Y + box.W, to.Y + to.W));

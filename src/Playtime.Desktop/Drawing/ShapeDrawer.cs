@@ -53,6 +53,20 @@ public static class ShapeDrawer
         return new Look(box, box, radius, null, panel.Color, default, 0, false);
     }
 
+    /// <summary>
+    /// What an opaque rounded panel paints fully, from its look: the band across between the rounded
+    /// corners and the band down between them (virtual-screen boxes); null when it lets anything show through.
+    /// </summary>
+    public static (Vector4 Wide, Vector4 Tall)? CoversOf(in Look look)
+    {
+        if (look.IsEmpty || look.First.A != 255)
+            return null;
+        var box = look.Shape;
+        // As the drawing rounds it: no corner is wider than half the panel's shorter side.
+        var radius = Math.Clamp(look.Extra, 0f, MathF.Min(box.Z, box.W) / 2f);
+        return (new Vector4(box.X, box.Y + radius, box.Z, box.W - 2f * radius), new Vector4(box.X + radius, box.Y, box.Z - 2f * radius, box.W));
+    }
+
     public static void Draw(RoundedPanel panel)
     {
         var size = VirtualScreen.FromWorld(panel.GetWorldSize());
