@@ -25,13 +25,7 @@ public class BubbleFrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _host = new HeadlessHost(new EngineOptions { AssetsRoot = RepositoryAssets.Root(), RandomSeed = 1 });
-        PlaytimeApp.Register(_host.Engine);
-        _host.LoadScene(SceneNames.LevelScene);
-        MainAppManager.Find(_host.Engine)!.levelNumber = GameTable.BubbleGame.Number;
-        _host.LoadScene(SceneNames.GameScene);
-        _host.Frame();
-        _host.Engine.Messenger.Recorder = null;
+        _host = GameSceneHost.Open(GameTable.BubbleGame);
         _game = _host.Engine.Find(GameTable.BubbleGame.Component)!.GetComponent<BubbleGame>()!;
         // The question's own launches and end would replace the bubbles this benchmark floats.
         _game.StopAllRoutines();

@@ -28,13 +28,7 @@ public class PartyFrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _host = new HeadlessHost(new EngineOptions { AssetsRoot = RepositoryAssets.Root(), RandomSeed = 1 });
-        PlaytimeApp.Register(_host.Engine);
-        _host.LoadScene(SceneNames.LevelScene);
-        MainAppManager.Find(_host.Engine)!.levelNumber = GameTable.ShapeGame.Number;
-        _host.LoadScene(SceneNames.GameScene);
-        _host.Frame();
-        _host.Engine.Messenger.Recorder = null;
+        _host = GameSceneHost.Open(GameTable.ShapeGame);
         _game = _host.Engine.Find(GameTable.ShapeGame.Component)!.GetComponent<LineMatchingGame>()!;
         _planner = new RedrawPlanner(LookOf);
         // A few parties first: the burst pool holds its instances from then on.
