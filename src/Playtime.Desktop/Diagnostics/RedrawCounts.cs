@@ -21,6 +21,8 @@ public sealed class RedrawCounts
     private double _next;
     private int _frames;
     private int _full;
+    private int _kept;
+    private long _copies;
     private long _boxes;
     private double _pixels;
     private long _drawn;
@@ -73,6 +75,16 @@ public sealed class RedrawCounts
         _lastContent = content;
     }
 
+    /// <summary>The layers that hold still were drawn into a buffer of their own.</summary>
+    public void Kept() => _kept++;
+
+    /// <summary>The current box starts from a copy of the still layers' buffer: <paramref name="pixels"/> window pixels copied.</summary>
+    public void Copied(float pixels)
+    {
+        _copies++;
+        Drawn(pixels, this);
+    }
+
     public void EndFrame()
     {
         var now = _clock.Elapsed.TotalSeconds;
@@ -83,10 +95,10 @@ public sealed class RedrawCounts
         {
             var n = (double)_frames;
             Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"redraw: {_frames} frames ({_full} full); a frame: {_boxes / n:F1} boxes, {_pixels / n:F0} pixels redrawn ({_pixels / n / Math.Max(1, _screen) * 100:F1} % of the screen), {_drawn / n:F1} drawables drawn, {_batches / n:F1} batches, {_painted / n:F0} pixels painted (overdraw {_painted / Math.Max(1, _pixels):F2})"));
+                $"redraw: {_frames} frames ({_full} full, still layers kept {_kept} times); a frame: {_boxes / n:F1} boxes ({_copies / n:F1} from the still layers), {_pixels / n:F0} pixels redrawn ({_pixels / n / Math.Max(1, _screen) * 100:F1} % of the screen), {_drawn / n:F1} drawables drawn, {_batches / n:F1} batches, {_painted / n:F0} pixels painted (overdraw {_painted / Math.Max(1, _pixels):F2})"));
         }
-        _frames = _full = 0;
-        _boxes = _drawn = _batches = 0;
+        _frames = _full = _kept = 0;
+        _boxes = _drawn = _batches = _copies = 0;
         _pixels = _painted = 0;
     }
 }

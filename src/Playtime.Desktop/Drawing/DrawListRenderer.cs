@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Playtime.Desktop.Diagnostics;
 using Playtime.Engine;
@@ -29,6 +30,9 @@ public sealed class DrawListRenderer
     private readonly List<Vector4> _drawnPixels = [];
     private readonly List<Vector4> _pieces = [];
     private readonly RedrawCounts? _counts = RedrawCounts.FromEnvironment();
+    private ColorBuffer? _stillBuffer;
+    private StillLayers? _still;
+    private readonly List<int> _meets = [];
 
     public DrawListRenderer(TextureCache textures, FontLibrary fonts)
     {
@@ -44,9 +48,27 @@ public sealed class DrawListRenderer
     public IReadOnlyList<Vector4> DrawnPixels => _drawnPixels;
 
     /// <summary>For the start-up report: what the textures and fonts hold.</summary>
-    public IEnumerable<string> Describe() => _sprites.Describe().Concat(_fonts.Describe());
+    public IEnumerable<string> Describe() =>
+        _sprites.Describe().Concat(_fonts.Describe()).Append(string.Create(CultureInfo.InvariantCulture, $"still layers: {(_still?.Bytes ?? 0) / 1048576.0:F1} MiB"));
 
-    public void Draw(IReadOnlyList<Drawable> drawList, Viewport viewport)
+    public void Draw(IReadOnlyList<Drawable> drawList, Viewport viewport) => DrawWhole(drawList, viewport, null, counted: true);
+
+    /// <summary>
+    /// From now on, the drawables that hold still under moving ones are kept in a buffer of their own
+    /// and boxes drawn again start from a copy of it (for a frame kept in the window's back buffer,
+    /// which the copy goes into).
+    /// </summary>
+    public void KeepStillLayers()
+    {
+        _stillBuffer ??= new ColorBuffer();
+        _still ??= new StillLayers(_stillBuffer);
+    }
+
+    /// <summary>Lets the still layers' buffer go (the window is about to close).</summary>
+    public void ReleaseStillLayers() => _still?.Release();
+
+    /// <summary>The drawables of the list over the whole screen: all of them, or those <paramref name="only"/> picks by index.</summary>
+    private void DrawWhole(IReadOnlyList<Drawable> drawList, Viewport viewport, Func<int, bool>? only, bool counted)
     {
         Raylib.ClearBackground(Bars);
         var screen = ScreenPixels(viewport);
@@ -54,16 +76,38 @@ public sealed class DrawListRenderer
         // A clear honours the scissor and costs far less than a screen-sized quad under software GL.
         Raylib.ClearBackground(Backdrop);
         Raylib.BeginMode2D(new Camera2D(new Vector2(viewport.X, viewport.Y), Vector2.Zero, 0f, viewport.Scale));
-        _counts?.BeginFrame(full: true, screen);
-        foreach (var drawable in drawList)
+        var counts = counted ? _counts : null;
+        counts?.BeginFrame(full: true, screen);
+        for (var i = 0; i < drawList.Count; i++)
         {
-            if (_counts is not null)
+            if (only is not null && !only(i))
+                continue;
+            var drawable = drawList[i];
+            if (counts is not null)
                 Count(drawable, LookOf(drawable), screen, viewport);
             DrawOne(drawable, null);
         }
         Raylib.EndMode2D();
         Raylib.EndScissorMode();
-        _counts?.EndFrame();
+        counts?.EndFrame();
+    }
+
+    /// <summary>
+    /// Keeps the settled drawables as they look in this frame, then draws the frame whole: they are
+    /// drawn into the window's back buffer and copied from there, since software GL's drawing into a
+    /// buffer of another pixel format can round a blended pixel a step differently.
+    /// </summary>
+    private bool KeepSettled(IReadOnlyList<Drawable> drawList, IReadOnlyList<Look> looks, IReadOnlyList<int> stillFor, Viewport viewport, (int Width, int Height) size)
+    {
+        _stillBuffer!.Fit(size.Width, size.Height);
+        if (!_stillBuffer.IsLoaded)
+            return false;
+        DrawWhole(drawList, viewport, i => StillLayers.IsSettled(stillFor[i]), counted: false);
+        _stillBuffer.CopyFromWindow(0, 0, size.Width, size.Height);
+        _still!.Kept(drawList, looks, stillFor, viewport, size);
+        _counts?.Kept();
+        Draw(drawList, viewport);
+        return true;
     }
 
     /// <summary>
@@ -71,13 +115,25 @@ public sealed class DrawListRenderer
     /// every drawable whose look overlaps it is drawn, in order, clipped to it. The region is first
     /// widened to whole window pixels, and the drawables are picked by that wider box. Where a picture
     /// paints the whole region opaque (a background, the inside of a board, a card's face), the region
-    /// starts from the topmost such picture, drawn unblended: nothing under it would show. A burst
-    /// draws only its pieces that overlap the region.
+    /// starts from the topmost such picture, drawn unblended: nothing under it would show. Where the
+    /// still layers hold every drawable in the region under the ones that move, it starts from a copy
+    /// of them. A burst draws only its pieces that overlap the region. <paramref name="stillFor"/> is
+    /// how many frames each drawable has looked the same, <paramref name="size"/> the window's. False
+    /// when the frame was drawn whole instead (the still layers were kept afresh in it).
     /// </summary>
-    public void DrawRegions(IReadOnlyList<Drawable> drawList, IReadOnlyList<Look> looks, IReadOnlyList<Vector4> regions, Viewport viewport)
+    public bool DrawRegions(IReadOnlyList<Drawable> drawList, IReadOnlyList<Look> looks, IReadOnlyList<Vector4> regions, Viewport viewport,
+        (int Width, int Height) size, IReadOnlyList<int> stillFor)
     {
         var screen = ScreenPixels(viewport);
         _drawnPixels.Clear();
+        if (_still is { } still)
+        {
+            still.BeginFrame(drawList, looks, viewport, size);
+            if (still.KeepNow && regions.Count > 0 && KeepSettled(drawList, looks, stillFor, viewport, size))
+                return false;
+        }
+        var settledPainted = 0f;
+        var copied = false;
         _counts?.BeginFrame(full: false, screen);
         foreach (var region in regions)
         {
@@ -87,31 +143,51 @@ public sealed class DrawListRenderer
             _drawnPixels.Add(pixels);
             _counts?.Box(pixels);
             var covered = new Vector4((pixels.X - viewport.X) / viewport.Scale, (pixels.Y - viewport.Y) / viewport.Scale, pixels.Z / viewport.Scale, pixels.W / viewport.Scale);
-            var first = TopmostCover(drawList, looks, covered);
-            Raylib.BeginScissorMode((int)pixels.X, (int)pixels.Y, (int)pixels.Z, (int)pixels.W);
-            if (first < 0)
-                Raylib.ClearBackground(Backdrop);
-            Raylib.BeginMode2D(new Camera2D(new Vector2(viewport.X, viewport.Y), Vector2.Zero, 0f, viewport.Scale));
-            for (var i = Math.Max(0, first); i < drawList.Count; i++)
+            _meets.Clear();
+            for (var i = 0; i < drawList.Count; i++)
             {
                 if (!looks[i].IsEmpty && RedrawPlanner.Overlaps(looks[i].Bounds, covered))
-                {
-                    if (_counts is not null)
-                        Count(drawList[i], looks[i], pixels, viewport);
-                    if (i == first)
-                        DrawUnblended(drawList[i], covered);
-                    else
-                        DrawOne(drawList[i], covered);
-                }
+                    _meets.Add(i);
+            }
+            var first = TopmostCover(drawList, looks, covered);
+            var start = Math.Max(0, first);
+            var onTop = drawList.Count;
+            var fromCopy = _still is not null && _still.Serves(_meets, drawList.Count, out onTop) && first < onTop;
+            if (fromCopy)
+            {
+                _stillBuffer!.CopyToWindow((int)pixels.X, (int)pixels.Y, (int)pixels.Z, (int)pixels.W);
+                _counts?.Copied(pixels.Z * pixels.W);
+                start = onTop;
+                copied = true;
+            }
+            var worthKeeping = _still is not null && StillLayers.SettledUnderneath(_meets, stillFor);
+            Raylib.BeginScissorMode((int)pixels.X, (int)pixels.Y, (int)pixels.Z, (int)pixels.W);
+            if (first < 0 && !fromCopy)
+                Raylib.ClearBackground(Backdrop);
+            Raylib.BeginMode2D(new Camera2D(new Vector2(viewport.X, viewport.Y), Vector2.Zero, 0f, viewport.Scale));
+            foreach (var i in _meets)
+            {
+                if (i < start)
+                    continue;
+                if (_counts is not null)
+                    Count(drawList[i], looks[i], pixels, viewport);
+                if (worthKeeping && StillLayers.IsSettled(stillFor[i]))
+                    settledPainted += PixelsInside(looks[i].Bounds, pixels, viewport);
+                if (i == first)
+                    DrawUnblended(drawList[i], covered);
+                else
+                    DrawOne(drawList[i], covered);
             }
             Raylib.EndMode2D();
             Raylib.EndScissorMode();
         }
         _counts?.EndFrame();
+        _still?.EndFrame(settledPainted, screen.Z * screen.W, copied);
         // Each box shown makes the GL finish its drawing and the window layer send a picture: showing
         // a few larger boxes costs less than showing many small ones.
         BoxMerge.MergeCheap(_drawnPixels, ShowCost);
         BoxMerge.MergeDownTo(_drawnPixels, MostShown);
+        return true;
     }
 
     /// <summary>For the redraw counts: the window pixels a drawable paints inside a box (a burst, each piece), and what it samples.</summary>

@@ -32,10 +32,11 @@ public sealed class RedrawPlanner
     private readonly Func<Drawable, Look> _lookOf;
     private readonly Func<Drawable, List<Vector4>, bool> _piecesOf;
     private readonly List<Look> _looks = [];
+    private readonly List<int> _stillFor = [];
     private readonly List<Vector4> _regions = [];
     private readonly Stack<List<Vector4>> _spareLists = new();
-    private Dictionary<Drawable, (Look Look, int Index, List<Vector4>? Pieces)> _previous = new(ReferenceEqualityComparer.Instance);
-    private Dictionary<Drawable, (Look Look, int Index, List<Vector4>? Pieces)> _current = new(ReferenceEqualityComparer.Instance);
+    private Dictionary<Drawable, (Look Look, int Index, List<Vector4>? Pieces, int StillFor)> _previous = new(ReferenceEqualityComparer.Instance);
+    private Dictionary<Drawable, (Look Look, int Index, List<Vector4>? Pieces, int StillFor)> _current = new(ReferenceEqualityComparer.Instance);
 
     /// <param name="lookOf">Each drawable's look.</param>
     /// <param name="piecesOf">
@@ -57,12 +58,16 @@ public sealed class RedrawPlanner
     /// <summary>After <see cref="Plan"/>: each drawable's look, in draw-list order.</summary>
     public IReadOnlyList<Look> Looks => _looks;
 
+    /// <summary>After <see cref="Plan"/>: for each drawable, in draw-list order, how many frames in a row it has looked the same (0: it changed or came in with this frame, or the frame is drawn in full).</summary>
+    public IReadOnlyList<int> StillFor => _stillFor;
+
     /// <summary>Reads this frame's looks and decides what to draw; <paramref name="full"/> forces a full redraw (and starts the comparison afresh).</summary>
     public void Plan(IReadOnlyList<Drawable> drawList, bool full)
     {
         _looks.Clear();
         _regions.Clear();
         _current.Clear();
+        _stillFor.Clear();
         var reordered = false;
         var lastIndex = -1;
         for (var i = 0; i < drawList.Count; i++)
@@ -71,24 +76,28 @@ public sealed class RedrawPlanner
             var look = _lookOf(drawable);
             _looks.Add(look);
             var pieces = look.Moving ? Pieces(drawable) : null;
-            _current[drawable] = (look, i, pieces);
-            if (full)
-                continue;
-            if (_previous.TryGetValue(drawable, out var before))
+            var stillFor = 0;
+            if (!full && _previous.TryGetValue(drawable, out var before))
             {
                 // Two drawables that swapped places in the order may overlap: the frame is drawn in full.
                 reordered |= before.Index < lastIndex;
                 lastIndex = before.Index;
-                if (!look.SameAs(before.Look))
+                if (look.SameAs(before.Look))
+                {
+                    stillFor = before.StillFor + 1;
+                }
+                else
                 {
                     Add(before.Look, before.Pieces);
                     Add(look, pieces);
                 }
             }
-            else
+            else if (!full)
             {
                 Add(look, pieces);
             }
+            _current[drawable] = (look, i, pieces, stillFor);
+            _stillFor.Add(stillFor);
         }
         foreach (var (drawable, before) in _previous)
         {

@@ -50,6 +50,7 @@ public static class SettingsReader
                 TextureBudgetMiB = window.Int(nameof(WindowSettings.TextureBudgetMiB), defaults.Window.TextureBudgetMiB, 1, 4096),
                 CheckPartialRedraw = window.Bool(nameof(WindowSettings.CheckPartialRedraw), defaults.Window.CheckPartialRedraw),
                 PresentChangedParts = window.Bool(nameof(WindowSettings.PresentChangedParts), defaults.Window.PresentChangedParts),
+                KeepStillLayers = window.Bool(nameof(WindowSettings.KeepStillLayers), defaults.Window.KeepStillLayers),
             },
             Audio = new AudioSettings
             {

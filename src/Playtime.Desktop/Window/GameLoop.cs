@@ -29,6 +29,7 @@ public sealed class GameLoop : IDisposable
     private readonly bool _fullRedraw;
     private readonly RedrawPlanner _planner;
     private readonly PartialRedrawCheck? _check;
+    private readonly bool _keepStillLayers;
     private readonly MemoryWatch? _memory;
     private readonly InputPump _input = new();
     private readonly HeapTrimSchedule _heapTrim = new();
@@ -51,6 +52,7 @@ public sealed class GameLoop : IDisposable
         _planner = new RedrawPlanner(renderer.LookOf);
         _check = settings.CheckPartialRedraw ? new PartialRedrawCheck(engine.Log.Write) : null;
         _presentChangedParts = settings.PresentChangedParts;
+        _keepStillLayers = settings.KeepStillLayers;
         _memory = MemoryWatch.FromEnvironment(() => renderer.Describe().Append(audio.Describe()).Append(_frameKind));
         _input.FullscreenToggled += window.ToggleFullscreen;
         _input.BackPressed += () => BackKey.Press(engine);
@@ -141,16 +143,17 @@ public sealed class GameLoop : IDisposable
     {
         var kept = _frame.BeginFrame(size.Width, size.Height);
         _planner.Plan(_engine.DrawList, full: !kept || _fullRedraw);
+        var whole = true;
         if (_planner.IsFull)
             _renderer.Draw(_engine.DrawList, viewport);
-        else
-            _renderer.DrawRegions(_engine.DrawList, _planner.Looks, _planner.Regions, viewport);
+        else // false when the frame kept the still layers afresh, and so was drawn whole
+            whole = !_renderer.DrawRegions(_engine.DrawList, _planner.Looks, _planner.Regions, viewport, size, _planner.StillFor);
         _frame.EndFrame();
-        if (!_planner.IsFull && _planner.Regions.Count > 0)
+        if (!whole && _planner.Regions.Count > 0)
             _check?.Compare(_frame, size.Width, size.Height, _renderer, _engine.DrawList, viewport);
         _renderer.Textures.Trim(_engine.DrawList);
         // Nothing on screen changed (an object moved out of sight, say): the window keeps its picture.
-        if (!_planner.IsFull && _planner.Regions.Count == 0 && screenshot is null && size == _drawnSize)
+        if (!whole && _planner.Regions.Count == 0 && screenshot is null && size == _drawnSize)
         {
             _engine.MarkDrawn();
             shown = false;
@@ -160,7 +163,7 @@ public sealed class GameLoop : IDisposable
         shown = true;
         _frame.BeginShow();
         var saved = screenshot is null || SaveScreenshot(screenshot);
-        _frame.EndShow(_planner.IsFull || size != _drawnSize ? null : _renderer.DrawnPixels);
+        _frame.EndShow(whole || size != _drawnSize ? null : _renderer.DrawnPixels);
         _engine.MarkDrawn();
         return saved;
     }
@@ -176,6 +179,9 @@ public sealed class GameLoop : IDisposable
         // Before any frame is shown in parts: a refused request then costs a frame, not the game.
         XErrorTrap.Install(_engine.Log.Write, out _);
         _frame = KeptFrames.Choose(_presentChangedParts, out _frameKind);
+        // Copies of the still layers go into the back buffer; a frame kept in a texture is on a GPU, or measured as the whole-swap path.
+        if (_frame is BackBufferFrame && _keepStillLayers)
+            _renderer.KeepStillLayers();
         StartupProbe.Report(_renderer.Describe().Append(_frameKind));
         // After the first frame, so that reading the window library's symbols never delays it.
         if (!_input.AttachToWindow(out var why))
@@ -187,6 +193,7 @@ public sealed class GameLoop : IDisposable
     public void Dispose()
     {
         _check?.Dispose();
+        _renderer.ReleaseStillLayers();
         _frame.Dispose();
     }
 
