@@ -93,21 +93,23 @@ public sealed class DrawListRenderer
     }
 
     /// <summary>
-    /// Keeps the settled drawables as they look in this frame, then draws the frame whole: they are
-    /// drawn into the window's back buffer and copied from there, since software GL's drawing into a
-    /// buffer of another pixel format can round a blended pixel a step differently.
+    /// Keeps the settled drawables as they look in this frame. They are drawn into the window's back
+    /// buffer and copied from there, since software GL drawing into a buffer of its own can round a
+    /// blended pixel of text a step differently; the kept frame is put aside first and copied back.
     /// </summary>
-    private bool KeepSettled(IReadOnlyList<Drawable> drawList, IReadOnlyList<Look> looks, IReadOnlyList<int> stillFor, Viewport viewport, (int Width, int Height) size)
+    private void KeepSettled(IReadOnlyList<Drawable> drawList, IReadOnlyList<Look> looks, IReadOnlyList<int> stillFor, Viewport viewport, (int Width, int Height) size)
     {
+        using var aside = new ColorBuffer();
+        aside.Fit(size.Width, size.Height);
         _stillBuffer!.Fit(size.Width, size.Height);
-        if (!_stillBuffer.IsLoaded)
-            return false;
+        if (!_stillBuffer.IsLoaded || !aside.IsLoaded)
+            return;
+        aside.CopyFromWindow(0, 0, size.Width, size.Height);
         DrawWhole(drawList, viewport, i => StillLayers.IsSettled(stillFor[i]), counted: false);
         _stillBuffer.CopyFromWindow(0, 0, size.Width, size.Height);
+        aside.CopyToWindow(0, 0, size.Width, size.Height);
         _still!.Kept(drawList, looks, stillFor, viewport, size);
         _counts?.Kept();
-        Draw(drawList, viewport);
-        return true;
     }
 
     /// <summary>
@@ -118,10 +120,9 @@ public sealed class DrawListRenderer
     /// starts from the topmost such picture, drawn unblended: nothing under it would show. Where the
     /// still layers hold every drawable in the region under the ones that move, it starts from a copy
     /// of them. A burst draws only its pieces that overlap the region. <paramref name="stillFor"/> is
-    /// how many frames each drawable has looked the same, <paramref name="size"/> the window's. False
-    /// when the frame was drawn whole instead (the still layers were kept afresh in it).
+    /// how many frames each drawable has looked the same, <paramref name="size"/> the window's.
     /// </summary>
-    public bool DrawRegions(IReadOnlyList<Drawable> drawList, IReadOnlyList<Look> looks, IReadOnlyList<Vector4> regions, Viewport viewport,
+    public void DrawRegions(IReadOnlyList<Drawable> drawList, IReadOnlyList<Look> looks, IReadOnlyList<Vector4> regions, Viewport viewport,
         (int Width, int Height) size, IReadOnlyList<int> stillFor)
     {
         var screen = ScreenPixels(viewport);
@@ -129,8 +130,8 @@ public sealed class DrawListRenderer
         if (_still is { } still)
         {
             still.BeginFrame(drawList, looks, viewport, size);
-            if (still.KeepNow && regions.Count > 0 && KeepSettled(drawList, looks, stillFor, viewport, size))
-                return false;
+            if (still.KeepNow && regions.Count > 0)
+                KeepSettled(drawList, looks, stillFor, viewport, size);
         }
         var settledPainted = 0f;
         var copied = false;
@@ -187,7 +188,6 @@ public sealed class DrawListRenderer
         // a few larger boxes costs less than showing many small ones.
         BoxMerge.MergeCheap(_drawnPixels, ShowCost);
         BoxMerge.MergeDownTo(_drawnPixels, MostShown);
-        return true;
     }
 
     /// <summary>For the redraw counts: the window pixels a drawable paints inside a box (a burst, each piece), and what it samples.</summary>

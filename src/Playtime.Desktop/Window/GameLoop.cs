@@ -143,11 +143,11 @@ public sealed class GameLoop : IDisposable
     {
         var kept = _frame.BeginFrame(size.Width, size.Height);
         _planner.Plan(_engine.DrawList, full: !kept || _fullRedraw);
-        var whole = true;
-        if (_planner.IsFull)
+        var whole = _planner.IsFull;
+        if (whole)
             _renderer.Draw(_engine.DrawList, viewport);
-        else // false when the frame kept the still layers afresh, and so was drawn whole
-            whole = !_renderer.DrawRegions(_engine.DrawList, _planner.Looks, _planner.Regions, viewport, size, _planner.StillFor);
+        else
+            _renderer.DrawRegions(_engine.DrawList, _planner.Looks, _planner.Regions, viewport, size, _planner.StillFor);
         _frame.EndFrame();
         if (!whole && _planner.Regions.Count > 0)
             _check?.Compare(_frame, size.Width, size.Height, _renderer, _engine.DrawList, viewport);
