@@ -233,12 +233,12 @@ blank_window() {
   echo "peak resident memory, blank window (8 s):    $(peak_of timeout 8 "$blank" loop)"
   "$blank" loop >/dev/null 2>&1 &
   echo "CPU, blank window redrawing at 30 fps:       $(share_of $! 2 10)"
-  LP_NUM_THREADS=2 "$blank" loop >/dev/null 2>&1 &
-  echo "CPU, the same, two GL threads (as the app):  $(share_of $! 2 10)"
+  LP_NUM_THREADS=1 "$blank" loop >/dev/null 2>&1 &
+  echo "CPU, the same, one GL thread (as the app):   $(share_of $! 2 10)"
   DISPLAY=$full_display "$blank" loop 1920 1080 >/dev/null 2>&1 &
   echo "CPU, blank window, 1920x1080 at 30 fps:      $(share_of $! 2 10)"
-  DISPLAY=$full_display LP_NUM_THREADS=2 "$blank" loop 1920 1080 >/dev/null 2>&1 &
-  echo "CPU, the same, two GL threads:               $(share_of $! 2 10)"
+  DISPLAY=$full_display LP_NUM_THREADS=1 "$blank" loop 1920 1080 >/dev/null 2>&1 &
+  echo "CPU, the same, one GL thread:                $(share_of $! 2 10)"
 }
 
 echo "== blank raylib window"

@@ -54,20 +54,22 @@ public sealed partial class WindowRedrawTests : IDisposable
         Assert.True(summary.Success && summary.Groups[2].Value == "0", outcome.Output);
     }
 
-    public static TheoryData<string, int, int[][]> RightAnswers => new()
+    public static TheoryData<string, int, int[][], bool> RightAnswers => new()
     {
         // Shapes, a line game: the first picture on the upper row dragged to each word on the lower in
         // turn, until it meets its own; the party then has two bursts of confetti, the mascot and a green line.
-        { "line game", 7, [.. from word in new[] { 280, 520, 760, 1000 } select new[] { 280, 260, word, 577 }] },
+        // The cards, the board and the words hold still under the party: they are kept in a buffer of their own.
+        { "line game", 7, [.. from word in new[] { 280, 520, 760, 1000 } select new[] { 280, 260, word, 577 }], true },
         // The size game: each of the three bubbles tapped in turn until the right one flies to the middle under its burst.
-        { "size game", 1, [[266, 403], [640, 403], [1014, 403]] },
+        { "size game", 1, [[266, 403], [640, 403], [1014, 403]], false },
     };
 
     [Theory]
     [MemberData(nameof(RightAnswers))]
-    public async Task The_party_after_a_right_answer_drawn_in_parts_matches_its_full_redraws(string game, int level, int[][] tries)
+    public async Task The_party_after_a_right_answer_drawn_in_parts_matches_its_full_redraws(string game, int level, int[][] tries, bool keepsStillLayers)
     {
-        var outcome = await DesktopProcess.RunAsync(_display.Name, new Dictionary<string, string?>(), async live =>
+        var counts = new Dictionary<string, string?> { ["PLAYTIME_DEBUG_REDRAW"] = "1" };
+        var outcome = await DesktopProcess.RunAsync(_display.Name, counts, async live =>
         {
             Assert.True(await live.WaitForAsync("first frame", Patience), live.Text);
             // The pieces fly or pop in first.
@@ -91,6 +93,11 @@ public sealed partial class WindowRedrawTests : IDisposable
         var summary = Summary().Match(outcome.Output);
         Assert.True(summary.Success && summary.Groups[2].Value == "0", outcome.Output);
         Assert.True(int.Parse(summary.Groups[1].Value) >= 20, summary.Value);
+        if (keepsStillLayers)
+        {
+            Assert.Matches(@"still layers kept [1-9]\d* times", outcome.Error);
+            Assert.Matches(@"boxes \((0\.[1-9]|[1-9])[\d.]* from the still layers\)", outcome.Error);
+        }
     }
 
     /// <summary>How many answers have been judged, right or wrong, in the traced messages.</summary>

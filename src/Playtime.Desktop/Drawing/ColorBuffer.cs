@@ -46,6 +46,19 @@ public sealed partial class ColorBuffer : IDisposable
 
     public void EndDrawing() => Raylib.EndTextureMode();
 
+    /// <summary>
+    /// Draws a box of it (window pixels from the top left) at the same place of the current target,
+    /// texel for pixel: its texture is sampled at the nearest texel, so a pixel comes out as it was
+    /// kept. Blending is the caller's.
+    /// </summary>
+    public void Draw(int x, int y, int width, int height)
+    {
+        if (!IsLoaded || width <= 0 || height <= 0)
+            return;
+        // The texture's rows run from the bottom of the window up: a negative height turns them over.
+        Raylib.DrawTextureRec(_target.Texture, new Rectangle(x, Height - (y + height), width, -height), new System.Numerics.Vector2(x, y), Color.White);
+    }
+
     /// <summary>Copies a box (window pixels from the top left) into the same place of the window's back buffer; the scissor test must be off.</summary>
     public void CopyToWindow(int x, int y, int width, int height) => Copy(_target.Id, 0, x, y, width, height);
 

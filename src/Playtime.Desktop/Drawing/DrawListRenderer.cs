@@ -154,17 +154,24 @@ public sealed class DrawListRenderer
             var start = Math.Max(0, first);
             var onTop = drawList.Count;
             var fromCopy = _still is not null && _still.Serves(_meets, drawList.Count, out onTop) && first < onTop;
+            var worthKeeping = _still is not null && StillLayers.SettledUnderneath(_meets, stillFor);
+            Raylib.BeginScissorMode((int)pixels.X, (int)pixels.Y, (int)pixels.Z, (int)pixels.W);
             if (fromCopy)
             {
-                _stillBuffer!.CopyToWindow((int)pixels.X, (int)pixels.Y, (int)pixels.Z, (int)pixels.W);
+                // Drawn rather than copied with the GL's own copy, which would make it finish every box before the next.
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.DisableColorBlend();
+                _stillBuffer!.Draw((int)pixels.X, (int)pixels.Y, (int)pixels.Z, (int)pixels.W);
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.EnableColorBlend();
                 _counts?.Copied(pixels.Z * pixels.W);
                 start = onTop;
                 copied = true;
             }
-            var worthKeeping = _still is not null && StillLayers.SettledUnderneath(_meets, stillFor);
-            Raylib.BeginScissorMode((int)pixels.X, (int)pixels.Y, (int)pixels.Z, (int)pixels.W);
-            if (first < 0 && !fromCopy)
+            else if (first < 0)
+            {
                 Raylib.ClearBackground(Backdrop);
+            }
             Raylib.BeginMode2D(new Camera2D(new Vector2(viewport.X, viewport.Y), Vector2.Zero, 0f, viewport.Scale));
             foreach (var i in _meets)
             {
@@ -172,12 +179,15 @@ public sealed class DrawListRenderer
                     continue;
                 if (_counts is not null)
                     Count(drawList[i], looks[i], pixels, viewport);
+                if (i == first)
+                {
+                    DrawUnblended(drawList[i], covered);
+                    continue;
+                }
+                // A copy of the still layers costs what the opaque cover it would stand in for costs: only what is blended over it counts.
                 if (worthKeeping && StillLayers.IsSettled(stillFor[i]))
                     settledPainted += PixelsInside(looks[i].Bounds, pixels, viewport);
-                if (i == first)
-                    DrawUnblended(drawList[i], covered);
-                else
-                    DrawOne(drawList[i], covered);
+                DrawOne(drawList[i], covered);
             }
             Raylib.EndMode2D();
             Raylib.EndScissorMode();
