@@ -6,7 +6,8 @@ namespace Playtime.Desktop.Diagnostics;
 
 /// <summary>
 /// With PLAYTIME_DEBUG_REDRAW=SECONDS, writes one line every so many seconds to standard error: how
-/// many frames were drawn (and how many in full), and per frame the boxes drawn again, the window
+/// many frames were drawn (and how many in full, and how often the still layers were kept), and
+/// per frame the boxes drawn again (and how many started from the still layers), the window
 /// pixels they hold, the drawables drawn into them, the batches sent to the GL (every box and every
 /// change of picture starts one) and the pixels those drawables paint, which over the pixels redrawn
 /// is the overdraw. Under software GL the painted pixels are most of what a frame costs. Otherwise

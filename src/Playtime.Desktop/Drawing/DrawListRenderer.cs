@@ -103,7 +103,12 @@ public sealed class DrawListRenderer
         aside.Fit(size.Width, size.Height);
         _stillBuffer!.Fit(size.Width, size.Height);
         if (!_stillBuffer.IsLoaded || !aside.IsLoaded)
+        {
+            // The GL gives no buffer: boxes are drawn layer by layer, as without the still layers.
+            _still!.Release();
+            _still = null;
             return;
+        }
         aside.CopyFromWindow(0, 0, size.Width, size.Height);
         DrawWhole(drawList, viewport, i => StillLayers.IsSettled(stillFor[i]), counted: false);
         _stillBuffer.CopyFromWindow(0, 0, size.Width, size.Height);
