@@ -3,14 +3,13 @@ using Playtime.Engine;
 namespace Playtime.Desktop.Drawing;
 
 /// <summary>
-/// The drawables that hold still while others move (the board, the cards and their pictures under a
-/// party's confetti; the sea under the bubbles), drawn once, in their order, into a buffer of their
-/// own. A box drawn again then starts from a copy of that buffer instead of painting those layers
+/// The drawables that hold still while others move (the board, the cards and their pictures and
+/// words under a party's confetti), drawn once, in their order, into a buffer of their own. A box drawn again then starts from a copy of that buffer instead of painting those layers
 /// again, blended, under every moving piece: under software GL a frame costs what it paints. That
 /// holds for a box where every moving drawable it meets lies above every kept one it meets; other
 /// boxes are drawn layer by layer as before. Keeping costs a full draw and a buffer the size of the
-/// window, so it is done only after a few frames in a row have each painted a good part of the
-/// screen in settled layers; what is kept no longer counts once one of its drawables changes or
+/// window, so it is done only after a few frames in a row have each blended a good part of the
+/// screen in settled layers over an opaque cover (a copy costs what drawing that cover costs); what is kept no longer counts once one of its drawables changes or
 /// goes, or the window changes size, and the buffer is let go when no box has used it for a while.
 /// </summary>
 public sealed class StillLayers : IDisposable
@@ -72,21 +71,25 @@ public sealed class StillLayers : IDisposable
     public bool Serves(IReadOnlyList<int> meets, int listLength, out int firstOnTop)
     {
         firstOnTop = listLength;
-        return Holds && Underneath(meets, index => _isKept[index], listLength, out firstOnTop);
+        return Holds && Underneath(meets, _isKept, null, listLength, out firstOnTop);
     }
 
     /// <summary>True when the box could start from the buffer if it held every settled drawable: what keeping them afresh would save there.</summary>
     public static bool SettledUnderneath(IReadOnlyList<int> meets, IReadOnlyList<int> stillFor) =>
-        Underneath(meets, index => IsSettled(stillFor[index]), stillFor.Count, out _);
+        Underneath(meets, null, stillFor, stillFor.Count, out _);
 
-    /// <summary>At least one of <paramref name="meets"/> is held, and every one that is not lies above every one that is.</summary>
-    private static bool Underneath(IReadOnlyList<int> meets, Func<int, bool> held, int listLength, out int firstOnTop)
+    /// <summary>
+    /// At least one of <paramref name="meets"/> is held (kept, or else settled), and every one that is
+    /// not lies above every one that is.
+    /// </summary>
+    private static bool Underneath(IReadOnlyList<int> meets, List<bool>? kept, IReadOnlyList<int>? stillFor, int listLength, out int firstOnTop)
     {
         firstOnTop = listLength;
         var any = false;
-        foreach (var index in meets)
+        for (var m = 0; m < meets.Count; m++)
         {
-            if (held(index))
+            var index = meets[m];
+            if (kept?[index] ?? IsSettled(stillFor![index]))
             {
                 if (firstOnTop < listLength)
                     return false;
