@@ -87,7 +87,7 @@ public sealed partial class WindowRedrawTests : IDisposable
             await Task.Delay(2000);
             Assert.True(live.Text.Contains(" OnCorrect ", StringComparison.Ordinal), $"no right answer in the {game}: {live.Text}");
         }, "--data-dir", _data, "--mute", "--windowed", "--level", level.ToString(System.Globalization.CultureInfo.InvariantCulture), "--trace-messages",
-            "--exit-after", "14", "--set", "Window:CheckPartialRedraw=true");
+            "--exit-after", "14", "--set", "Window:CheckPartialRedraw=true", "--set", "Window:KeepStillLayers=true");
 
         Assert.True(outcome.ExitCode == 0, outcome.ToString());
         var summary = Summary().Match(outcome.Output);

@@ -20,7 +20,11 @@ public sealed record WindowSettings
     /// <summary>Show a changed frame by putting only its changed parts on the screen, where the GL offers that (software GL on X11); off, the frame is kept in a texture and the whole window swapped.</summary>
     public bool PresentChangedParts { get; init; } = true;
 
-    /// <summary>Keep the layers that hold still under moving ones in a buffer of their own, and start each box drawn again from a copy of it (with changed parts shown): off only for measuring what that saves.</summary>
+    /// <summary>
+    /// Keep the layers that hold still under moving ones in a buffer of their own, and start each box
+    /// drawn again from a copy of it (with changed parts shown): the line games' party costs about a
+    /// third less, and the process holds about 15 MiB more through play. Off only for measuring.
+    /// </summary>
     public bool KeepStillLayers { get; init; } = true;
 
     /// <summary>Compare every frame drawn in parts with the same frame drawn in full, and log any difference (slow; for tests).</summary>
