@@ -51,7 +51,7 @@ public sealed class DrawListRenderer
     public IEnumerable<string> Describe() =>
         _sprites.Describe().Concat(_fonts.Describe()).Append(string.Create(CultureInfo.InvariantCulture, $"still layers: {(_still?.Bytes ?? 0) / 1048576.0:F1} MiB"));
 
-    public void Draw(IReadOnlyList<Drawable> drawList, Viewport viewport) => DrawWhole(drawList, viewport, null, counted: true);
+    public void Draw(IReadOnlyList<Drawable> drawList, Viewport viewport) => DrawWhole(drawList, viewport, settledOnly: null, counted: true);
 
     /// <summary>
     /// From now on, the drawables that hold still under moving ones are kept in a buffer of their own
@@ -67,8 +67,8 @@ public sealed class DrawListRenderer
     /// <summary>Lets the still layers' buffer go (the window is about to close).</summary>
     public void ReleaseStillLayers() => _still?.Release();
 
-    /// <summary>The drawables of the list over the whole screen: all of them, or those <paramref name="only"/> picks by index.</summary>
-    private void DrawWhole(IReadOnlyList<Drawable> drawList, Viewport viewport, Func<int, bool>? only, bool counted)
+    /// <summary>The drawables of the list over the whole screen: all of them, or only the settled ones when given how long each has held still.</summary>
+    private void DrawWhole(IReadOnlyList<Drawable> drawList, Viewport viewport, IReadOnlyList<int>? settledOnly, bool counted)
     {
         Raylib.ClearBackground(Bars);
         var screen = ScreenPixels(viewport);
@@ -80,7 +80,7 @@ public sealed class DrawListRenderer
         counts?.BeginFrame(full: true, screen);
         for (var i = 0; i < drawList.Count; i++)
         {
-            if (only is not null && !only(i))
+            if (settledOnly is not null && !StillLayers.IsSettled(settledOnly[i]))
                 continue;
             var drawable = drawList[i];
             if (counts is not null)
@@ -110,7 +110,7 @@ public sealed class DrawListRenderer
             return;
         }
         aside.CopyFromWindow(0, 0, size.Width, size.Height);
-        DrawWhole(drawList, viewport, i => StillLayers.IsSettled(stillFor[i]), counted: false);
+        DrawWhole(drawList, viewport, settledOnly: stillFor, counted: false);
         _stillBuffer.CopyFromWindow(0, 0, size.Width, size.Height);
         aside.CopyToWindow(0, 0, size.Width, size.Height);
         _still!.Kept(drawList, looks, stillFor, viewport, size);

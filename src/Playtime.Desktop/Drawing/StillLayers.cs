@@ -70,8 +70,12 @@ public sealed class StillLayers : IDisposable
     /// </summary>
     public bool Serves(IReadOnlyList<int> meets, int listLength, out int firstOnTop)
     {
-        firstOnTop = listLength;
-        return Holds && Underneath(meets, _isKept, null, listLength, out firstOnTop);
+        if (!Holds)
+        {
+            firstOnTop = listLength;
+            return false;
+        }
+        return Underneath(meets, _isKept, null, listLength, out firstOnTop);
     }
 
     /// <summary>True when the box could start from the buffer if it held every settled drawable: what keeping them afresh would save there.</summary>
